@@ -1,0 +1,8 @@
+namespace Stonewake.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}
