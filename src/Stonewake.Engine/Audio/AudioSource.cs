@@ -1,0 +1,96 @@
+using Stonewake.Engine.Scenes;
+
+namespace Stonewake.Engine.Audio;
+
+/// <summary>
+/// Plays its clip (once or looping) and any number of one-shots over it. Changes to volume and pitch
+/// reach the clip that is playing. Everything stops when the source is destroyed.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<IAudioVoice> _oneShots = [];
+    private IAudioVoice? _voice;
+    private float _volume = 1f;
+    private float _pitch = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnCreate { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = MathUtil.Clamp01(value);
+            _voice?.SetVolume(_volume);
+        }
+    }
+
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = float.IsFinite(value) && value > 0f ? value : 1f;
+            _voice?.SetPitch(_pitch);
+        }
+    }
+
+    /// <summary>The source's own clip is playing (one-shots do not count).</summary>
+    public bool IsPlaying => _voice?.IsPlaying ?? false;
+
+    /// <summary>Seconds into the playing clip.</summary>
+    public float PlaybackTime => _voice?.Position ?? 0f;
+
+    protected internal override void OnCreate()
+    {
+        if (PlayOnCreate)
+        {
+            Play();
+        }
+    }
+
+    /// <summary>Starts the source's clip from the beginning, stopping it first if it plays.</summary>
+    public void Play()
+    {
+        _voice?.Stop();
+        _voice = null;
+        if (Clip is null)
+        {
+            Log.Warn($"{this}: no clip to play");
+            return;
+        }
+        _voice = Runtime.Audio.Play(Clip, _volume, _pitch, Loop);
+    }
+
+    /// <summary>Plays a clip once over whatever the source plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null)
+        {
+            Log.Warn($"{this}: no clip for a one-shot");
+            return;
+        }
+        _oneShots.RemoveAll(static v => !v.IsPlaying);
+        _oneShots.Add(Runtime.Audio.Play(clip, MathUtil.Clamp01(_volume * volumeScale), _pitch, loop: false));
+    }
+
+    /// <summary>Stops the clip and every one-shot.</summary>
+    public void Stop()
+    {
+        _voice?.Stop();
+        _voice = null;
+        for (var i = 0; i < _oneShots.Count; i++)
+        {
+            _oneShots[i].Stop();
+        }
+        _oneShots.Clear();
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    protected internal override void OnDestroy() => Stop();
+}

@@ -1,0 +1,13 @@
+namespace Stonewake.Engine.Audio;
+
+/// <summary>The sound device as the engine sees it. The host supplies one; tests use the null backend.</summary>
+public interface IAudioBackend
+{
+    /// <summary>True when sound really reaches a device.</summary>
+    bool IsAudible { get; }
+
+    IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop);
+
+    /// <summary>Called once per frame on the main thread, for backends that stream or recycle voices.</summary>
+    void Update();
+}

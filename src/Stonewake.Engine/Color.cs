@@ -1,0 +1,29 @@
+namespace Stonewake.Engine;
+
+/// <summary>A colour with float channels from 0 to 1, straight (not premultiplied) alpha.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static Color White => new(1f, 1f, 1f, 1f);
+
+    public static Color Black => new(0f, 0f, 0f, 1f);
+
+    public static Color Clear => new(0f, 0f, 0f, 0f);
+
+    public static Color Red => new(1f, 0f, 0f, 1f);
+
+    public Color WithAlpha(float alpha) => new(R, G, B, alpha);
+
+    /// <summary>A colour from 0–255 channel values, as art tools write them.</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) =>
+        new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    public static Color Lerp(Color from, Color to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color(
+            from.R + ((to.R - from.R) * t),
+            from.G + ((to.G - from.G) * t),
+            from.B + ((to.B - from.B) * t),
+            from.A + ((to.A - from.A) * t));
+    }
+}

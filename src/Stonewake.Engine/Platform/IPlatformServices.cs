@@ -1,0 +1,18 @@
+namespace Stonewake.Engine.Platform;
+
+/// <summary>What the game asks of the machine it runs on besides drawing, input and sound.</summary>
+public interface IPlatformServices
+{
+    /// <summary>English name of the player's system language ("English", "Swedish", "German" …).</summary>
+    string SystemLanguage { get; }
+
+    string VersionText { get; }
+
+    /// <summary>Opens an http or https address in the system browser; anything else is refused.</summary>
+    bool OpenUrl(string address);
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    void Quit();
+
+    bool QuitRequested { get; }
+}

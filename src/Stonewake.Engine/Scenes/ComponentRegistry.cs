@@ -1,0 +1,355 @@
+using Stonewake.Engine.Core;
+
+namespace Stonewake.Engine.Scenes;
+
+/// <summary>
+/// Drives the lifecycle of every live component of one game instance: creation (held back while a
+/// scene or template copy is being built, so every field is set first), enabling, start, the per-frame
+/// and late steps in run order, and destruction at the end of the frame.
+/// </summary>
+internal sealed class ComponentRegistry
+{
+    private static readonly Comparison<Component> ByRunOrder = CompareOrder;
+
+    private readonly GameRuntime _runtime;
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
+    private readonly List<SceneObject> _objectsToDestroy = [];
+    private readonly List<Component> _componentsToDestroy = [];
+    private readonly List<Component> _batch = [];
+    private int _batchDepth;
+    private long _nextSerial;
+    private bool _updatersDirty;
+
+    public ComponentRegistry(GameRuntime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public void BeginBatch() => _batchDepth++;
+
+    /// <summary>Ends a build batch: the components made inside it run their creation steps, in order.</summary>
+    public void EndBatch()
+    {
+        if (--_batchDepth > 0)
+        {
+            return;
+        }
+        _batchDepth = 0;
+        _batch.Sort(ByRunOrder);
+        // Creation steps may add components of their own; they are appended and handled in turn.
+        for (var i = 0; i < _batch.Count; i++)
+        {
+            var component = _batch[i];
+            if (!component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+            {
+                Activate(component);
+            }
+        }
+        _batch.Clear();
+    }
+
+    public void Register(Component component)
+    {
+        var owner = component.SceneObject;
+        if (owner.Scene.IsTemplateStore)
+        {
+            // Prototypes never live; only their copies do.
+            return;
+        }
+        var info = ScriptTypeInfo.Of(component.GetType());
+        component.Serial = _nextSerial++;
+        component.RunOrder = info.RunOrder;
+        if (info.HasUpdate)
+        {
+            _updaters.Add(component);
+            _updatersDirty = true;
+        }
+        if (info.HasLateUpdate)
+        {
+            _lateUpdaters.Add(component);
+            _updatersDirty = true;
+        }
+        _pendingStart.Add(component);
+        if (_batchDepth > 0)
+        {
+            _batch.Add(component);
+        }
+        else if (owner.ActiveInHierarchy)
+        {
+            Activate(component);
+        }
+    }
+
+    public void OnObjectActivityChanged(SceneObject owner, bool active)
+    {
+        if (owner.Scene.IsTemplateStore || (_batchDepth > 0 && active))
+        {
+            return;
+        }
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+            if (active)
+            {
+                Activate(component);
+            }
+            else
+            {
+                SignalDisable(component);
+            }
+        }
+        if (!active)
+        {
+            // Timed routines end with their object, as a script expects when it hides a panel.
+            _runtime.Routines.StopAllOf(owner);
+        }
+    }
+
+    public void OnComponentEnabledChanged(Component component)
+    {
+        if (component.IsDestroyed || !component.SceneObject.ActiveInHierarchy || component.SceneObject.Scene.IsTemplateStore)
+        {
+            return;
+        }
+        if (_batchDepth > 0 && component.Enabled)
+        {
+            return;
+        }
+        if (component.Enabled)
+        {
+            Activate(component);
+        }
+        else
+        {
+            SignalDisable(component);
+        }
+    }
+
+    /// <summary>Step 3 of a frame: start every component that is due and live.</summary>
+    public void RunStarts()
+    {
+        if (_pendingStart.Count > 1)
+        {
+            _pendingStart.Sort(ByRunOrder);
+        }
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            var component = _pendingStart[i];
+            if (component.IsDestroyed || component.Started)
+            {
+                _pendingStart.RemoveAt(i--);
+                continue;
+            }
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            component.Started = true;
+            _pendingStart.RemoveAt(i--);
+            Run(component, static c => c.OnStart());
+        }
+    }
+
+    /// <summary>Step 5 of a frame.</summary>
+    public void RunUpdates()
+    {
+        SortIfNeeded();
+        // New components are appended; they wait for their start step, so the count may grow safely.
+        for (var i = 0; i < _updaters.Count; i++)
+        {
+            var component = _updaters[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                Run(component, static c => c.OnUpdate());
+            }
+        }
+    }
+
+    /// <summary>Step 7 of a frame.</summary>
+    public void RunLateUpdates()
+    {
+        for (var i = 0; i < _lateUpdaters.Count; i++)
+        {
+            var component = _lateUpdaters[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                Run(component, static c => c.OnLateUpdate());
+            }
+        }
+    }
+
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed || target.DestroyPending)
+        {
+            return;
+        }
+        target.DestroyPending = true;
+        _objectsToDestroy.Add(target);
+        if (!_runtime.InFrame)
+        {
+            ProcessDestroys();
+        }
+    }
+
+    public void Destroy(Component target)
+    {
+        if (target.IsDestroyed || _componentsToDestroy.Contains(target))
+        {
+            return;
+        }
+        _componentsToDestroy.Add(target);
+        if (!_runtime.InFrame)
+        {
+            ProcessDestroys();
+        }
+    }
+
+    /// <summary>End of frame: everything destroyed during the frame goes now.</summary>
+    public void ProcessDestroys()
+    {
+        if (_objectsToDestroy.Count == 0 && _componentsToDestroy.Count == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < _componentsToDestroy.Count; i++)
+        {
+            DestroyComponentNow(_componentsToDestroy[i]);
+        }
+        _componentsToDestroy.Clear();
+        for (var i = 0; i < _objectsToDestroy.Count; i++)
+        {
+            DestroyObjectNow(_objectsToDestroy[i]);
+        }
+        _objectsToDestroy.Clear();
+        Compact();
+    }
+
+    /// <summary>Destroys a whole scene's objects at once, as when the scene is left.</summary>
+    public void DestroyImmediately(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            DestroyObjectNow(roots[i]);
+        }
+        Compact();
+    }
+
+    private void DestroyObjectNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        var children = target.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            DestroyObjectNow(children[i].SceneObject);
+        }
+        var components = target.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            DestroyComponentNow(components[i]);
+        }
+        target.IsDestroyed = true;
+        target.Transform.SetParent(null, keepWorldPose: false);
+        target.Scene.RemoveRoot(target);
+    }
+
+    private void DestroyComponentNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        SignalDisable(component);
+        _runtime.DelayedCalls.Cancel(component, null);
+        _runtime.Routines.StopAll(component);
+        if (component.Created)
+        {
+            Run(component, static c => c.OnDestroy());
+        }
+        component.IsDestroyed = true;
+        component.SceneObject.Detach(component);
+    }
+
+    private void Activate(Component component)
+    {
+        if (!component.Created)
+        {
+            component.Created = true;
+            Run(component, static c => c.OnCreate());
+            if (component.IsDestroyed || !component.SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+        }
+        if (component.Enabled && !component.EnableSignalled)
+        {
+            component.EnableSignalled = true;
+            Run(component, static c => c.OnEnable());
+        }
+        if (!component.Started && !_pendingStart.Contains(component))
+        {
+            _pendingStart.Add(component);
+        }
+    }
+
+    private void SignalDisable(Component component)
+    {
+        if (!component.EnableSignalled)
+        {
+            return;
+        }
+        component.EnableSignalled = false;
+        Run(component, static c => c.OnDisable());
+    }
+
+    private void Run(Component component, Action<Component> step)
+    {
+        if (_runtime.ErrorPolicy == ScriptErrorPolicy.Rethrow)
+        {
+            step(component);
+            return;
+        }
+        try
+        {
+            step(component);
+        }
+        catch (Exception error)
+        {
+            _runtime.Log.Error($"{component}: {error.GetType().Name}: {error.Message}");
+        }
+    }
+
+    private void SortIfNeeded()
+    {
+        if (!_updatersDirty)
+        {
+            return;
+        }
+        _updatersDirty = false;
+        _updaters.Sort(ByRunOrder);
+        _lateUpdaters.Sort(ByRunOrder);
+    }
+
+    private void Compact()
+    {
+        _updaters.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _pendingStart.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private static int CompareOrder(Component a, Component b)
+    {
+        var byOrder = a.RunOrder.CompareTo(b.RunOrder);
+        return byOrder != 0 ? byOrder : a.Serial.CompareTo(b.Serial);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEvent pointer);
+}

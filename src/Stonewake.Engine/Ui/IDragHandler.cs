@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEvent pointer);
+}

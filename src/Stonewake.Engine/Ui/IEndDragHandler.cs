@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent pointer);
+}

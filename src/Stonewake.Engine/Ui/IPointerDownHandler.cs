@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+}

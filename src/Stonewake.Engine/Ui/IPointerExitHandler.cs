@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEvent pointer);
+}

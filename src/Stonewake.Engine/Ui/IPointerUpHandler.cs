@@ -1,0 +1,6 @@
+namespace Stonewake.Engine.Ui;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent pointer);
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Stonewake.Engine;
+global using Stonewake.Engine.Scenes;
