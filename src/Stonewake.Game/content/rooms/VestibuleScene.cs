@@ -1,15 +1,19 @@
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Documents;
 
 namespace Stonewake.Game.Content.Rooms;
 
 /// <summary>
-/// The small hall the program opens in: a lit floor, blocks and pillars of different stone, and a
-/// greeting on the interface.
+/// The small hall the program opens in: a lit floor, blocks and pillars of different stone, a
+/// greeting on the interface and two buttons at the bottom that switch the game's language.
 /// </summary>
 public static class VestibuleScene
 {
     public const string Name = "Vestibule";
+
+    private static readonly Color ButtonColor = new(0.08f, 0.07f, 0.06f, 0.72f);
+    private static readonly Color LabelColor = new(0.96f, 0.9f, 0.74f);
 
     public static void Build(Scene scene)
     {
@@ -68,9 +72,34 @@ public static class VestibuleScene
         greeting.AddComponent<UiText>(t =>
         {
             t.FontSize = 30f;
-            t.Color = new Color(0.96f, 0.9f, 0.74f);
-            t.Text = "Välkommen till templet – här börjar äventyret.";
+            t.Color = LabelColor;
         });
+        greeting.AddComponent<UILocalization>(l => l.Key = "start_greeting");
+
+        var languages = canvasObject.AddComponent<ChangeLanguage>();
+        LanguageButton(scene, canvasObject, "English button", -120f, "language_english").AddHandler(languages.english);
+        LanguageButton(scene, canvasObject, "Swedish button", 120f, "language_swedish").AddHandler(languages.swedish);
+    }
+
+    private static UiButton LanguageButton(Scene scene, SceneObject canvasObject, string name, float x, string labelKey)
+    {
+        var buttonObject = scene.CreateObject(name, canvasObject);
+        buttonObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(x, 56f), new Vector2(200f, 54f));
+        var image = buttonObject.AddComponent<UiImage>(i =>
+        {
+            i.Color = ButtonColor;
+            i.CornerRadius = 8f;
+        });
+        var button = buttonObject.AddComponent<UiButton>(b => b.TargetGraphic = image);
+        var label = scene.CreateObject("Label", buttonObject);
+        label.AddComponent<UiRect>().Stretch(Vector2.Zero, Vector2.One, inset: 6f);
+        label.AddComponent<UiText>(t =>
+        {
+            t.FontSize = 24f;
+            t.Color = LabelColor;
+        });
+        label.AddComponent<UILocalization>(l => l.Key = labelKey);
+        return button;
     }
 
     private static SceneObject Solid(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)

@@ -1,0 +1,55 @@
+using Stonewake.Engine.Diagnostics;
+using Stonewake.Game.Tests.Support;
+
+namespace Stonewake.Game.Tests.Content.Text;
+
+public sealed class ShippedTextTablesTests
+{
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Swedish")]
+    public void A_shipped_table_reads_without_a_complaint_and_holds_no_braces(string language)
+    {
+        var log = new GameLog();
+
+        var texts = ShippedTables.Parse(language, log);
+
+        Assert.Empty(log.Lines);
+        Assert.NotEmpty(texts);
+        Assert.All(texts, entry => Assert.True(
+            entry.Value.IndexOfAny(['{', '}']) < 0,
+            $"{language} text of {entry.Key} holds a brace"));
+    }
+
+    [Fact]
+    public void Both_tables_hold_the_same_keys()
+    {
+        var english = ShippedTables.Parse("English", new GameLog()).Keys.Order(StringComparer.Ordinal);
+        var swedish = ShippedTables.Parse("Swedish", new GameLog()).Keys.Order(StringComparer.Ordinal);
+
+        Assert.Equal(english, swedish);
+    }
+
+    [Theory]
+    [InlineData("start_greeting")]
+    [InlineData("language_english")]
+    [InlineData("language_swedish")]
+    [InlineData("item_0")]
+    [InlineData("item_1")]
+    public void The_keys_the_game_uses_have_a_text_in_both_languages(string key)
+    {
+        Assert.False(string.IsNullOrWhiteSpace(ShippedTables.Parse("English", new GameLog()).GetValueOrDefault(key)));
+        Assert.False(string.IsNullOrWhiteSpace(ShippedTables.Parse("Swedish", new GameLog()).GetValueOrDefault(key)));
+    }
+
+    [Fact]
+    public void The_swedish_greeting_is_written_with_its_own_letters()
+    {
+        var greeting = ShippedTables.Parse("Swedish", new GameLog())["start_greeting"];
+
+        Assert.Contains('å', greeting);
+        Assert.Contains('ä', greeting);
+        Assert.Contains('ö', greeting);
+        Assert.NotEqual(ShippedTables.Parse("English", new GameLog())["start_greeting"], greeting);
+    }
+}
