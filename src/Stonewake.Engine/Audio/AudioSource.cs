@@ -58,6 +58,11 @@ public sealed class AudioSource : Component
     {
         _voice?.Stop();
         _voice = null;
+        if (!IsActiveAndEnabled)
+        {
+            // A switched-off source stays silent, as a muted emitter in the room would.
+            return;
+        }
         if (Clip is null)
         {
             Log.Warn($"{this}: no clip to play");
@@ -69,6 +74,10 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once over whatever the source plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
         if (clip is null)
         {
             Log.Warn($"{this}: no clip for a one-shot");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
 
@@ -55,19 +54,7 @@ public sealed class UILocalization : Component
     public string filterTextForGame(string key)
     {
         var text = Service.GetTextByKey(key).Replace('-', ',').Replace('$', '-');
-        if (text.AsSpan().IndexOfAny('{', '}') < 0)
-        {
-            return text;
-        }
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, text, []);
-        }
-        catch (FormatException)
-        {
-            Log.Warn($"The text of key {key} holds a single brace or a placeholder; it is shown as it stands");
-            return text;
-        }
+        return GameText.FormatWithoutArguments(text, key, Log);
     }
 
     /// <summary>Writes a text to the label; "\n" written as backslash and n breaks the line.</summary>

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Stonewake.Engine.Diagnostics;
+
+namespace Stonewake.Game.Documents;
+
+/// <summary>How the game turns a table text into what is shown.</summary>
+public static class GameText
+{
+    /// <summary>
+    /// Formats a table text with no arguments, so a doubled brace becomes one. The tables hold no
+    /// placeholders; a text that still has a single brace is shown as it stands, with one log line.
+    /// </summary>
+    public static string FormatWithoutArguments(string text, string key, ILog log)
+    {
+        if (text.AsSpan().IndexOfAny('{', '}') < 0)
+        {
+            return text;
+        }
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, []);
+        }
+        catch (FormatException)
+        {
+            log.Warn($"The text of key {key} holds a single brace or a placeholder; it is shown as it stands");
+            return text;
+        }
+    }
+}
