@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Stonewake.Bench;
+
+/// <summary>
+/// The desktop figures in one run: how long the player waits for the first picture compared with a
+/// bare raylib window, and how many managed bytes a frame of the start scene allocates once running.
+/// Run under a display (or xvfb-run); "--bare" is the bare window the start-up is compared against.
+/// </summary>
+public static class BenchProgram
+{
+    public const string BareOption = "--bare";
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 1 && args[0] == BareOption)
+        {
+            BareWindow.Run();
+            return 0;
+        }
+        if (args.Length > 0)
+        {
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption}]");
+            return 2;
+        }
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("The bench opens windows: run it under a display, e.g. xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/Stonewake.Bench");
+            return 2;
+        }
+        Console.WriteLine($"Stonewake desktop bench, {Environment.ProcessorCount} cores, .NET {Environment.Version}");
+        Console.WriteLine();
+
+        var startup = StartupBench.Measure(runs: 5);
+        Console.WriteLine($"(a) process start to first shown frame, median of {startup.Runs} runs");
+        Console.WriteLine($"    game (Stonewake, start scene)   {Ms(startup.GameMedian)}   runs: {List(startup.Game)}");
+        Console.WriteLine($"    bare raylib window, one frame   {Ms(startup.BareMedian)}   runs: {List(startup.Bare)}");
+        Console.WriteLine($"    ratio game / bare               {startup.GameMedian / startup.BareMedian:F2}");
+        Console.WriteLine();
+
+        var headless = AllocationBench.Headless(AllocationBench.MeasuredFrames);
+        var window = AllocationBench.Window(AllocationBench.MeasuredFrames);
+        Console.WriteLine($"(b) managed bytes allocated per frame, start scene, {AllocationBench.MeasuredFrames} frames after {AllocationBench.WarmupFrames} warm-up frames");
+        Console.WriteLine($"    headless (engine + game)        {headless.BytesPerFrame:F2} B/frame   ({headless.TotalBytes} B in all)");
+        Console.WriteLine($"    window (input, frame, drawing)  {window.BytesPerFrame:F2} B/frame   ({window.TotalBytes} B in all, {window.MillisecondsPerFrame:F2} ms/frame)");
+        return 0;
+    }
+
+    private static string Ms(double value) => value.ToString("F0", CultureInfo.InvariantCulture).PadLeft(5) + " ms";
+
+    private static string List(IReadOnlyList<double> values)
+    {
+        var parts = new string[values.Count];
+        for (var i = 0; i < values.Count; i++)
+        {
+            parts[i] = values[i].ToString("F0", CultureInfo.InvariantCulture);
+        }
+        return string.Join(" ", parts);
+    }
+}

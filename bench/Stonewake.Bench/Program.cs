@@ -1,0 +1,3 @@
+using Stonewake.Bench;
+
+return BenchProgram.Run(args);

@@ -1,0 +1,18 @@
+namespace Stonewake.Desktop.CommandLine;
+
+public static class Usage
+{
+    public const string Text = """
+        Usage: Stonewake [options]
+
+          --data-dir DIR     keep the player's data (preferences, photos) in DIR
+                             (else $STONEWAKE_DATA_DIR, else $XDG_DATA_HOME/stonewake)
+          --scene NAME       open the scene NAME instead of the start scene
+          --headless         run frames without a window (no drawing, no sound)
+          --frames N         run N frames, then exit (headless default: 60)
+          --screenshot FILE  after the last frame, save the window as a PNG picture
+          --report-startup   print the milliseconds from start to the first shown frame
+          --help             show this text
+
+        """;
+}

@@ -1,0 +1,27 @@
+namespace Stonewake.Desktop.Hosting;
+
+public sealed class DesktopHostOptions
+{
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+    public const int DefaultFrameRate = 60;
+
+    public string? DataDirectory { get; init; }
+
+    public required string Scene { get; init; }
+
+    /// <summary>Frames to show before exiting; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where the last frame is saved as a PNG picture, if anywhere.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Receives the startup figure after the first frame is shown, if set.</summary>
+    public TextWriter? StartupReport { get; init; }
+
+    /// <summary>Called after each shown frame with the count of frames shown so far (measurements).</summary>
+    public Action<long>? AfterFrame { get; init; }
+
+    /// <summary>Opens the sound device; off for measurements that should not depend on it.</summary>
+    public bool UseSoundDevice { get; init; } = true;
+}

@@ -1,0 +1,84 @@
+using Stonewake.Desktop.CommandLine;
+using Stonewake.Engine.Diagnostics;
+using Stonewake.Game;
+
+namespace Stonewake.Desktop.Hosting;
+
+/// <summary>
+/// The program: reads the command line, picks a window or a headless run, and turns every way the
+/// run can end into an exit code (0 done, 1 failed, 2 bad arguments) with a readable line, never a
+/// stack trace for a mistake on the command line.
+/// </summary>
+public static class DesktopProgram
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            errors.WriteLine($"Stonewake: {parsed.Error}");
+            errors.WriteLine();
+            errors.Write(Usage.Text);
+            return ExitCodes.BadArguments;
+        }
+        if (options.ShowHelp)
+        {
+            output.Write(Usage.Text);
+            return ExitCodes.Success;
+        }
+        var scene = options.Scene ?? GameScenes.StartScene;
+        var scenes = GameScenes.CreateList();
+        if (!scenes.Contains(scene))
+        {
+            errors.WriteLine($"Stonewake: there is no scene named \"{scene}\". The scenes are: {SceneNames(scenes)}.");
+            return ExitCodes.BadArguments;
+        }
+        var headless = options.Headless;
+        if (!headless && !DisplayDetector.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            if (options.ScreenshotPath is not null)
+            {
+                errors.WriteLine("Stonewake: --screenshot needs a window, but there is no display (DISPLAY and WAYLAND_DISPLAY are unset).");
+                return ExitCodes.BadArguments;
+            }
+            errors.WriteLine("Stonewake: no display found (DISPLAY and WAYLAND_DISPLAY are unset); running headless without a window.");
+            headless = true;
+        }
+
+        var log = new GameLog(errors);
+        try
+        {
+            if (headless)
+            {
+                var runtime = RuntimeFactory.Create(options.DataDirectory, log, audio: null, screen: null);
+                RuntimeFactory.OpenScene(runtime, scene);
+                return HeadlessRunner.Run(runtime, options.Frames ?? HeadlessRunner.DefaultFrames);
+            }
+            var host = new DesktopHost(new DesktopHostOptions
+            {
+                DataDirectory = options.DataDirectory,
+                Scene = scene,
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                StartupReport = options.ReportStartup ? output : null,
+            }, log);
+            return host.Run();
+        }
+        catch (Exception error)
+        {
+            // A fault in the game itself: say what it was and where, then end with a failure code.
+            log.Error($"Stonewake stopped on an error: {error}");
+            return ExitCodes.Failure;
+        }
+    }
+
+    private static string SceneNames(Engine.Scenes.SceneList scenes)
+    {
+        var names = new string[scenes.Count];
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            names[i] = scenes[i].Name;
+        }
+        return string.Join(", ", names);
+    }
+}

@@ -1,0 +1,3 @@
+using Stonewake.Desktop.Hosting;
+
+return DesktopProgram.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Raylib_cs;
+using Stonewake.Engine.Diagnostics;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Stonewake.Desktop.Rendering;
+
+/// <summary>
+/// The game's typeface rasterised once at the largest size the interface uses, with smooth filtering,
+/// and the per-glyph measures copied out so laying out and drawing text never asks raylib to search.
+/// </summary>
+internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
+{
+    /// <summary>Pixel size of the atlas; text is drawn at this size or smaller.</summary>
+    public const int AtlasSize = 64;
+
+    /// <summary>Empty pixels around each glyph in the atlas, so smooth sampling never picks up a neighbour.</summary>
+    private const int GlyphPadding = 4;
+
+    private readonly Font _font;
+    private readonly Dictionary<int, int> _glyphOfCodepoint;
+    private readonly Rectangle[] _sources;
+    private readonly Vector2[] _offsets;
+    private readonly float[] _advances;
+    private readonly int _fallbackGlyph;
+    private readonly bool _ownsFont;
+
+    public FontAtlas(string fontFile, int[] codepoints, ILog log)
+    {
+        _ownsFont = TryLoad(fontFile, codepoints, out _font);
+        if (!_ownsFont)
+        {
+            log.Warn($"The font {fontFile} could not be loaded; texts are drawn with raylib's small built-in font.");
+            _font = Raylib.GetFontDefault();
+        }
+        var count = _font.GlyphCount;
+        _glyphOfCodepoint = new Dictionary<int, int>(count);
+        _sources = new Rectangle[count];
+        _offsets = new Vector2[count];
+        _advances = new float[count];
+        var padding = _font.GlyphPadding;
+        for (var i = 0; i < count; i++)
+        {
+            var info = _font.Glyphs[i];
+            var rec = _font.Recs[i];
+            _glyphOfCodepoint.TryAdd(info.Value, i);
+            _sources[i] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
+            _offsets[i] = new Vector2(info.OffsetX - padding, info.OffsetY - padding);
+            _advances[i] = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+        }
+        _fallbackGlyph = _glyphOfCodepoint.TryGetValue('?', out var question) ? question : 0;
+    }
+
+    public float BaseSize => _font.BaseSize;
+
+    public int GlyphIndex(int codepoint) => _glyphOfCodepoint.TryGetValue(codepoint, out var index) ? index : _fallbackGlyph;
+
+    public float Advance(int glyphIndex) => _advances[glyphIndex];
+
+    /// <summary>Draws a glyph with its pen at <paramref name="pen"/> (top of the line) at <paramref name="scale"/> × the atlas size.</summary>
+    public void DrawGlyph(int glyphIndex, Vector2 pen, float scale, RaylibColor color)
+    {
+        var source = _sources[glyphIndex];
+        var offset = _offsets[glyphIndex];
+        var target = new Rectangle(
+            MathF.Round(pen.X + (offset.X * scale)),
+            MathF.Round(pen.Y + (offset.Y * scale)),
+            source.Width * scale,
+            source.Height * scale);
+        Raylib.DrawTexturePro(_font.Texture, source, target, Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>
+    /// Rasterises the glyphs and packs them as raylib's own font loading does, but builds the smaller
+    /// copies for distant or small text on the CPU before upload: texts shown well below the atlas size
+    /// stay smooth instead of shimmering, and making those copies on the GPU costs a software renderer
+    /// far more (over a hundred milliseconds of start-up under a virtual display).
+    /// </summary>
+    private static bool TryLoad(string fontFile, int[] codepoints, out Font font)
+    {
+        font = default;
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(fontFile);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null)
+            {
+                return false;
+            }
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            Raylib.ImageMipmaps(&atlas);
+            font = new Font
+            {
+                BaseSize = AtlasSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+        }
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            font = default;
+            return false;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (_ownsFont)
+        {
+            Raylib.UnloadFont(_font);
+        }
+    }
+}
