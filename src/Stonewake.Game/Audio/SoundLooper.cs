@@ -15,6 +15,7 @@ public sealed class SoundLooper : Component
 
     protected override void OnStart()
     {
+        CheckTuning();
         if (Prefs.GetInt(ProgressKeys.SFXOn) != 1 && mySource is not null)
         {
             // Effects are off: the source stays silent for the rest of the scene; fades only move its volume.
@@ -22,9 +23,16 @@ public sealed class SoundLooper : Component
         }
     }
 
+    /// <summary>
+    /// Starts the loop and fades it in. A loop that is still sounding (say, halfway through a fade out)
+    /// carries on from where it is: starting it again from the top would click.
+    /// </summary>
     public void startFadeIn()
     {
-        mySource?.Play();
+        if (mySource is not null && !mySource.IsPlaying)
+        {
+            mySource.Play();
+        }
         fadeOut = false;
         fadeIn = true;
     }
@@ -58,5 +66,32 @@ public sealed class SoundLooper : Component
                 fadeIn = false;
             }
         }
+    }
+
+    /// <summary>
+    /// A volume the source cannot take, or a speed of zero or less, would leave a fade running for ever,
+    /// and a value that is not a number would throw in the middle of a frame; such values are reported
+    /// and replaced before the first fade step.
+    /// </summary>
+    private void CheckTuning()
+    {
+        if (!float.IsFinite(maxVolume) || maxVolume < 0f || maxVolume > 1f)
+        {
+            var safe = float.IsFinite(maxVolume) ? MathUtil.Clamp01(maxVolume) : 1f;
+            Log.Warn($"{this}: maxVolume {maxVolume} is not a volume from 0 to 1; {safe} is used");
+            maxVolume = safe;
+        }
+        fadeInSpeed = SafeSpeed(fadeInSpeed, nameof(fadeInSpeed));
+        fadeOutSpeed = SafeSpeed(fadeOutSpeed, nameof(fadeOutSpeed));
+    }
+
+    private float SafeSpeed(float speed, string name)
+    {
+        if (float.IsFinite(speed) && speed > 0f)
+        {
+            return speed;
+        }
+        Log.Warn($"{this}: {name} {speed} would never finish a fade; 1 volume unit per second is used");
+        return 1f;
     }
 }

@@ -36,6 +36,14 @@ public sealed class ShippedTextTablesTests
     [InlineData("language_swedish")]
     [InlineData("item_0")]
     [InlineData("item_1")]
+    [InlineData("key_47")]
+    [InlineData("key_53")]
+    [InlineData("key_54")]
+    [InlineData("key_55")]
+    [InlineData("key_56")]
+    [InlineData("key_57")]
+    [InlineData("key_58")]
+    [InlineData("key_59")]
     public void The_keys_the_game_uses_have_a_text_in_both_languages(string key)
     {
         Assert.False(string.IsNullOrWhiteSpace(ShippedTables.Parse("English", new GameLog()).GetValueOrDefault(key)));

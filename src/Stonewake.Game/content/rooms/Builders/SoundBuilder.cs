@@ -1,0 +1,47 @@
+using Stonewake.Engine.Audio;
+using Stonewake.Game.Audio;
+
+namespace Stonewake.Game.Content.Rooms.Builders;
+
+/// <summary>The sound players rooms share, put together with the game's own clips.</summary>
+public static class SoundBuilder
+{
+    /// <summary>
+    /// Adds the camera controller's shared player to <paramref name="target"/>: an audio source and a
+    /// <see cref="SoundPlayer"/> whose list holds, by index, 0 item taken, 1 inventory opened or closed,
+    /// 2 item placed, 3 button click and 4 note found.
+    /// </summary>
+    public static SoundPlayer AddCameraSounds(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var source = target.AddComponent<AudioSource>();
+        return target.AddComponent<SoundPlayer>(p =>
+        {
+            p.mySource = source;
+            p.myClips = GameClips.CameraControllerClips();
+        });
+    }
+
+    /// <summary>
+    /// Adds a looping stone grind that fades in and out with a <see cref="SoundLooper"/>, for blocks,
+    /// wheels and doors that move while the player watches. It starts silent.
+    /// </summary>
+    public static SoundLooper AddGrindingLoop(SceneObject target, float maxVolume, float fadeSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var speed = fadeSeconds > 0f ? maxVolume / fadeSeconds : 1f;
+        var source = target.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = GameClips.Grinding();
+            s.Loop = true;
+            s.Volume = 0f;
+        });
+        return target.AddComponent<SoundLooper>(l =>
+        {
+            l.mySource = source;
+            l.maxVolume = maxVolume;
+            l.fadeInSpeed = speed;
+            l.fadeOutSpeed = speed;
+        });
+    }
+}
