@@ -17,29 +17,35 @@ public static class Euler
 
     public static Vector3 FromQuaternion(Quaternion rotation)
     {
+        // Worked in double from the rotation's columns: near the poles a float asin loses tenths of a
+        // degree, and scripts that read angles back and write them again would drift.
         var q = Quaternion.Normalize(rotation);
-        var forward = Vector3.Transform(Vector3.UnitZ, q);
-        var right = Vector3.Transform(Vector3.UnitX, q);
-        var up = Vector3.Transform(Vector3.UnitY, q);
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
+        var forwardX = 2.0 * ((x * z) + (w * y));
+        var forwardY = 2.0 * ((y * z) - (w * x));
+        var forwardZ = 1.0 - (2.0 * ((x * x) + (y * y)));
+        var rightX = 1.0 - (2.0 * ((y * y) + (z * z)));
+        var rightY = 2.0 * ((x * y) + (w * z));
+        var rightZ = 2.0 * ((x * z) - (w * y));
+        var upY = 1.0 - (2.0 * ((x * x) + (z * z)));
 
-        var sinPitch = Math.Clamp(-forward.Y, -1f, 1f);
-        var pitch = MathF.Asin(sinPitch);
-        float yaw;
-        float roll;
-        if (MathF.Abs(sinPitch) < 0.99999f)
+        var horizontal = Math.Sqrt((forwardX * forwardX) + (forwardZ * forwardZ));
+        var pitch = Math.Atan2(-forwardY, horizontal);
+        double yaw;
+        double roll;
+        if (horizontal > 1e-6)
         {
-            yaw = MathF.Atan2(forward.X, forward.Z);
-            roll = MathF.Atan2(right.Y, up.Y);
+            yaw = Math.Atan2(forwardX, forwardZ);
+            roll = Math.Atan2(rightY, upY);
         }
         else
         {
             // Looking straight up or down: yaw and roll turn about the same axis, so all of it goes to yaw.
-            roll = 0f;
-            yaw = MathF.Atan2(-right.Z, right.X);
+            roll = 0.0;
+            yaw = Math.Atan2(-rightZ, rightX);
         }
-        return new Vector3(
-            MathUtil.WrapDegrees(pitch * MathUtil.Rad2Deg),
-            MathUtil.WrapDegrees(yaw * MathUtil.Rad2Deg),
-            MathUtil.WrapDegrees(roll * MathUtil.Rad2Deg));
+        return new Vector3(ToWrappedDegrees(pitch), ToWrappedDegrees(yaw), ToWrappedDegrees(roll));
     }
+
+    private static float ToWrappedDegrees(double radians) => MathUtil.WrapDegrees((float)(radians * (180.0 / Math.PI)));
 }

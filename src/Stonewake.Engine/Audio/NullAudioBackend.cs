@@ -31,7 +31,10 @@ public sealed class NullAudioBackend : IAudioBackend
 
     private sealed class SilentVoice(Func<double> clock, float length, float pitch, bool loop) : IAudioVoice
     {
-        private readonly double _startedAt = clock();
+        // Clip seconds played up to the last pitch change, and when that was: a new pitch only changes
+        // how fast the rest of the clip goes.
+        private double _playedBefore;
+        private double _since = clock();
         private bool _stopped;
         private float _pitch = pitch <= 0f ? 1f : pitch;
 
@@ -39,13 +42,19 @@ public sealed class NullAudioBackend : IAudioBackend
 
         public float Position => length <= 0f ? 0f : loop ? Elapsed % length : Math.Min(Elapsed, length);
 
-        private float Elapsed => (float)(clock() - _startedAt) * _pitch;
+        private float Elapsed => (float)(_playedBefore + ((clock() - _since) * _pitch));
 
         public void SetVolume(float volume)
         {
         }
 
-        public void SetPitch(float pitch) => _pitch = pitch <= 0f ? 1f : pitch;
+        public void SetPitch(float pitch)
+        {
+            var now = clock();
+            _playedBefore += (now - _since) * _pitch;
+            _since = now;
+            _pitch = pitch <= 0f ? 1f : pitch;
+        }
 
         public void Stop() => _stopped = true;
     }

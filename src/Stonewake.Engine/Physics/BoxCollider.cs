@@ -46,13 +46,15 @@ public sealed class BoxCollider : Collider
                 return false;
             }
         }
-        if (far < 0f)
+        // Behind the ray, or around its start: a ray from inside a box (a camera inside a room's volume)
+        // passes out through it, so the box cannot swallow every tap.
+        if (far < 0f || near < 0f)
         {
             distance = 0f;
             return false;
         }
         // The local parameter equals world distance because localDirection maps one world unit along the ray.
-        distance = MathF.Max(near, 0f);
+        distance = near;
         return true;
     }
 }

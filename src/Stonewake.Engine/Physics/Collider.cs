@@ -14,6 +14,9 @@ public abstract class Collider : Component
 
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 
-    /// <summary>The distance along <paramref name="ray"/> to the first point of this shape, if the ray meets it.</summary>
+    /// <summary>
+    /// The distance along <paramref name="ray"/> to the first point of this shape, if the ray meets it. A ray
+    /// that starts inside the shape does not meet it.
+    /// </summary>
     public abstract bool Raycast(Ray ray, out float distance);
 }

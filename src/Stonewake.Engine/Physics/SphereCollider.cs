@@ -35,12 +35,13 @@ public sealed class SphereCollider : Collider
         var halfChord = MathF.Sqrt(radiusSquared - closestSquared);
         var near = along - halfChord;
         var far = along + halfChord;
-        if (far < 0f)
+        // Behind the ray, or around its start: a ray from inside the sphere passes out through it.
+        if (far < 0f || near < 0f)
         {
             distance = 0f;
             return false;
         }
-        distance = MathF.Max(near, 0f);
+        distance = near;
         return true;
     }
 }

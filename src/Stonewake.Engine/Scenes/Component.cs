@@ -50,7 +50,11 @@ public abstract class Component
                 return;
             }
             _enabled = value;
-            Runtime.Registry.OnComponentEnabledChanged(this);
+            // A scene may switch a component off while configuring it, before it is attached.
+            if (_owner is not null)
+            {
+                Runtime.Registry.OnComponentEnabledChanged(this);
+            }
         }
     }
 

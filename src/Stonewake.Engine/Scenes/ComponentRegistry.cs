@@ -37,17 +37,19 @@ internal sealed class ComponentRegistry
             return;
         }
         _batchDepth = 0;
-        _batch.Sort(ByRunOrder);
-        // Creation steps may add components of their own; they are appended and handled in turn.
-        for (var i = 0; i < _batch.Count; i++)
+        // A creation step may build a batch of its own (a copy of a template); taking this batch off the
+        // shared list first keeps that inner batch from creating and enabling the rest of this one early.
+        var batch = _batch.ToArray();
+        _batch.Clear();
+        Array.Sort(batch, ByRunOrder);
+        for (var i = 0; i < batch.Length; i++)
         {
-            var component = _batch[i];
+            var component = batch[i];
             if (!component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
             {
                 Activate(component);
             }
         }
-        _batch.Clear();
     }
 
     public void Register(Component component)
@@ -84,7 +86,7 @@ internal sealed class ComponentRegistry
 
     public void OnObjectActivityChanged(SceneObject owner, bool active)
     {
-        if (owner.Scene.IsTemplateStore || (_batchDepth > 0 && active))
+        if (owner.Scene.IsTemplateStore)
         {
             return;
         }
@@ -92,7 +94,7 @@ internal sealed class ComponentRegistry
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.IsDestroyed)
+            if (component.IsDestroyed || (active && AwaitsBatch(component)))
             {
                 continue;
             }
@@ -112,13 +114,19 @@ internal sealed class ComponentRegistry
         }
     }
 
+    /// <summary>
+    /// Made in the batch being built, so its creation waits for the batch's end. Anything older (a kept
+    /// object a new scene switches on) comes alive at once.
+    /// </summary>
+    private bool AwaitsBatch(Component component) => _batchDepth > 0 && _batch.Contains(component);
+
     public void OnComponentEnabledChanged(Component component)
     {
         if (component.IsDestroyed || !component.SceneObject.ActiveInHierarchy || component.SceneObject.Scene.IsTemplateStore)
         {
             return;
         }
-        if (_batchDepth > 0 && component.Enabled)
+        if (component.Enabled && AwaitsBatch(component))
         {
             return;
         }
@@ -147,7 +155,8 @@ internal sealed class ComponentRegistry
                 _pendingStart.RemoveAt(i--);
                 continue;
             }
-            if (!component.IsActiveAndEnabled)
+            // A component starts only after its creation step, whatever switched it on.
+            if (!component.IsActiveAndEnabled || !component.Created)
             {
                 continue;
             }
@@ -233,11 +242,15 @@ internal sealed class ComponentRegistry
     }
 
     /// <summary>Destroys a whole scene's objects at once, as when the scene is left.</summary>
-    public void DestroyImmediately(IReadOnlyList<SceneObject> roots)
+    public void DestroyImmediately(Scene scene)
     {
-        for (var i = roots.Count - 1; i >= 0; i--)
+        // Destroy steps may leave objects behind in the scene being left (shards of a pot); they go too.
+        var roots = scene.Roots;
+        while (roots.Count > 0)
         {
-            DestroyObjectNow(roots[i]);
+            var last = roots[^1];
+            DestroyObjectNow(last);
+            scene.RemoveRoot(last);
         }
         Compact();
     }

@@ -90,15 +90,34 @@ internal sealed class RoutineScheduler
         }
     }
 
-    private static bool IsDue(Routine routine, long frame, double now, double realNow) => routine.Wait switch
+    private bool IsDue(Routine routine, long frame, double now, double realNow) => routine.Wait switch
     {
         RoutineWait.Frame => frame >= routine.ResumeFrame,
         RoutineWait.Seconds => now >= routine.ResumeTime,
         RoutineWait.RealSeconds => realNow >= routine.ResumeTime,
-        RoutineWait.Condition => routine.Condition!(),
+        RoutineWait.Condition => ConditionHolds(routine),
         RoutineWait.OtherRoutine => routine.Awaited!.IsDone,
         _ => false,
     };
+
+    /// <summary>A wait condition is script code too: when it fails, its routine ends as if its body had.</summary>
+    private bool ConditionHolds(Routine routine)
+    {
+        if (_runtime.ErrorPolicy == ScriptErrorPolicy.Rethrow)
+        {
+            return routine.Condition!();
+        }
+        try
+        {
+            return routine.Condition!();
+        }
+        catch (Exception error)
+        {
+            _runtime.Log.Error($"{routine.Owner}: routine wait failed: {error.GetType().Name}: {error.Message}");
+            routine.IsDone = true;
+            return false;
+        }
+    }
 
     private void Advance(Routine routine)
     {

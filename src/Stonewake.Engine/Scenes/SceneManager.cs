@@ -209,7 +209,7 @@ public sealed class SceneManager
         var index = List.IndexOf(name);
         var old = ActiveScene;
         old.IsLoaded = false;
-        _runtime.Registry.DestroyImmediately(old.Roots);
+        _runtime.Registry.DestroyImmediately(old);
         var scene = new Scene(_runtime, name, index);
         ActiveScene = scene;
         _runtime.Registry.BeginBatch();

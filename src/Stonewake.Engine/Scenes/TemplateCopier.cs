@@ -7,7 +7,7 @@ namespace Stonewake.Engine.Scenes;
 /// <summary>
 /// Copies a prototype object with its children and components. Fields that point at objects,
 /// transforms or components inside the prototype are re-pointed to their counterparts in the copy;
-/// references to anything outside stay as they are. Lists and arrays are copied, never shared.
+/// references to anything outside stay as they are. Lists, arrays, dictionaries and sets are copied, never shared.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -97,10 +97,38 @@ internal static class TemplateCopier
                     }
                     return copy;
                 }
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+                {
+                    var copy = (IDictionary)Activator.CreateInstance(value.GetType(), ComparerOf(value))!;
+                    foreach (DictionaryEntry entry in dictionary)
+                    {
+                        copy[MapItem(entry.Key, map)!] = MapItem(entry.Value, map);
+                    }
+                    return copy;
+                }
+            case IEnumerable set when IsGeneric(value, typeof(HashSet<>)):
+                {
+                    var copy = Activator.CreateInstance(value.GetType(), ComparerOf(value))!;
+                    var add = value.GetType().GetMethod(nameof(HashSet<object>.Add))!;
+                    foreach (var item in set)
+                    {
+                        add.Invoke(copy, [MapItem(item, map)]);
+                    }
+                    return copy;
+                }
             default:
                 return value;
         }
     }
+
+    private static object? MapItem(object? item, Dictionary<object, object> map) =>
+        item is not null && map.TryGetValue(item, out var mapped) ? mapped : item;
+
+    private static bool IsGeneric(object value, Type definition) =>
+        value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
+
+    /// <summary>The key comparer of a dictionary or set, so a copy looks keys up as the original does.</summary>
+    private static object? ComparerOf(object collection) => collection.GetType().GetProperty("Comparer")!.GetValue(collection);
 
     /// <summary>The script's own fields, from the concrete type up to (not including) the engine's base class.</summary>
     private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>

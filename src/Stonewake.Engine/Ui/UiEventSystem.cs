@@ -125,6 +125,11 @@ public sealed class UiEventSystem
         {
             _dragging = true;
             _event.Dragging = true;
+            // Dragging a panel by a button on it moves the panel; letting go must not press the button too.
+            if (_clickTarget != _dragTarget)
+            {
+                _clickTarget = null;
+            }
             Deliver<IBeginDragHandler>(_dragTarget, static (h, e) => h.OnBeginDrag(e));
         }
         if (_dragging && _event.Delta != Vector2.Zero)

@@ -77,7 +77,8 @@ public abstract class UiGraphic : Component
             return;
         }
         _fadeElapsed += _fadeIgnoresTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
-        var t = MathUtil.Clamp01(_fadeElapsed / _fadeDuration);
+        // Summed float frame times fall a hair short: a fade as long as N frames ends on its Nth frame.
+        var t = _fadeElapsed >= _fadeDuration - 1e-4f ? 1f : MathUtil.Clamp01(_fadeElapsed / _fadeDuration);
         FadeAlpha = _fadeFrom + ((_fadeTo - _fadeFrom) * t);
         if (t >= 1f)
         {

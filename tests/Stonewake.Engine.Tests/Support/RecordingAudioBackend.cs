@@ -1,0 +1,24 @@
+using Stonewake.Engine.Audio;
+
+namespace Stonewake.Engine.Tests.Support;
+
+/// <summary>The silent backend, keeping every voice it hands out so a test can ask whether it still plays.</summary>
+public sealed class RecordingAudioBackend(Func<double> clock) : IAudioBackend
+{
+    private readonly NullAudioBackend _inner = new(clock);
+
+    public List<IAudioVoice> Voices { get; } = [];
+
+    public bool IsAudible => false;
+
+    public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        var voice = _inner.Play(clip, volume, pitch, loop);
+        Voices.Add(voice);
+        return voice;
+    }
+
+    public void Update()
+    {
+    }
+}
