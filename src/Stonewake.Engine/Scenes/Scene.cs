@@ -65,5 +65,8 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
 
+    /// <summary>Forgets every object at once; only for the template store, whose objects never ran.</summary>
+    internal void ForgetAll() => _roots.Clear();
+
     public override string ToString() => Name;
 }

@@ -210,6 +210,8 @@ public sealed class SceneManager
         var old = ActiveScene;
         old.IsLoaded = false;
         _runtime.Registry.DestroyImmediately(old);
+        // Prototypes belong to the scene whose builder made them; the next builder makes its own.
+        Templates.ForgetAll();
         var scene = new Scene(_runtime, name, index);
         ActiveScene = scene;
         _runtime.Registry.BeginBatch();

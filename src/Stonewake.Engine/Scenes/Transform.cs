@@ -190,7 +190,8 @@ public sealed class Transform
         {
             if (ancestor == this)
             {
-                throw new InvalidOperationException($"{SceneObject.Name} cannot become a child of its own descendant");
+                SceneObject.Runtime.Log.Error($"{SceneObject.Name} cannot become a child of its own descendant {parent!.SceneObject.Name}; it keeps its parent");
+                return;
             }
         }
         var worldPosition = Position;

@@ -26,7 +26,7 @@ public sealed class UiEventSystem
     /// <summary>Pixels the pointer must travel from the press before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>Where the primary pointer is: the mouse in the frame of a mouse press or release, else the first finger.</summary>
+    /// <summary>Where the primary pointer is: the first finger when there is one (the mouse drives it on the desktop), else the mouse.</summary>
     public Vector2 PointerPosition
     {
         get

@@ -137,15 +137,17 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
-    public void AnObjectCannotBecomeAChildOfItsOwnDescendant()
+    public void AnObjectAskedToBecomeAChildOfItsOwnDescendantKeepsItsParentAndSaysSo()
     {
         var top = Create("top");
         var middle = Create("middle", top);
         var bottom = Create("bottom", middle);
 
-        Assert.Throws<InvalidOperationException>(() => top.Transform.SetParent(bottom.Transform));
+        top.Transform.SetParent(bottom.Transform);
+
         Assert.Same(middle.Transform, bottom.Transform.Parent);
         Assert.Null(top.Transform.Parent);
+        Assert.True(_host.Log.Contains("cannot become a child of its own descendant"));
     }
 
     [Theory]
