@@ -1,12 +1,80 @@
+using Stonewake.Engine.Input;
 using Stonewake.Engine.Rendering;
+using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Exploration;
 
-/// <summary>The first-person camera of the main rooms; every touch in the 3D view is read here.</summary>
+/// <summary>
+/// The first-person camera of the main rooms and the place where every touch in the 3D view is read.
+/// Each frame, in this order: spin the loading icon, note a press, act on a tap (select a mover, or walk
+/// to it on a second tap), turn the view while a finger drags, step back along the way on a pinch, and
+/// glide on along a walk. It sits on the object tagged "MainCamera", which room start places at the start
+/// mover's pose.
+/// <para>
+/// Pieces of later work plug in here and are skipped while they are missing:
+/// the inventory panel (a press outside the interface hides its large item preview; while it drags an
+/// item, its <c>draggingID</c> is not −1 and the view does not turn; it becomes the route to the text
+/// panels, which until then are <see cref="theMonologScript"/> set on the camera);
+/// the letter reader (letter 1 opens at start-up while "ShowFirstLetter" is 1);
+/// the notes viewer (<see cref="checkForNote"/> gives the note through it; until it exists the note is
+/// recorded in "collectedNotes" here and clip 4 of <see cref="mySoundPlayer"/> plays);
+/// the interaction receivers, collectables, letter pick-ups and text triggers that a tap on an object
+/// tagged "Interactable", "Collectable" or "Letter", or carrying a text, reaches;
+/// the in-game menu, the hint system and the teleport panel, which other pieces reach through this
+/// controller. Room changes go through <see cref="LevelLoader"/>, for now a small loader of its own.
+/// </para>
+/// </summary>
 public sealed class CameraController_L1 : Component
 {
+    public const string ObjectTag = "MainCamera";
+    public const string MoverTag = "Mover";
+    public const string InteractableTag = "Interactable";
+    public const string PressedDownInteractableTag = "PressedDownInteractable";
+
+    /// <summary>The longest press, in seconds, that still counts as a tap.</summary>
+    public const float TapSeconds = 0.2f;
+
+    /// <summary>The history never holds more than this many movers after an append...</summary>
+    public const int HistoryLimit = 15;
+
+    /// <summary>...and drops this many of its oldest when it would.</summary>
+    public const int HistoryDrop = 5;
+
+    /// <summary>Until the opening puzzle is solved, this is the only mover a walk may go to.</summary>
+    public const int TutorialGateMover = 17;
+
+    public const int TutorialStep5Mover = 1;
+    public const int TutorialStep3Mover = 6;
+
+    /// <summary>The note that comes with a remark in the bottom panel, and that remark's text.</summary>
+    public const int NoteWithRemark = 8;
+
+    public const int NoteRemarkText = 47;
+
+    /// <summary>The shared sound player's "note received" clip.</summary>
+    public const int NoteReceivedClip = 4;
+
+    /// <summary>Degrees per second the loading icon turns.</summary>
+    public const float LoadingIconDegreesPerSecond = 100f;
+
+    public const float FadeSeconds = 0.4f;
+
+    /// <summary>Walking pace is tuned as 390 per target frame rate (6.5 at 60 frames a second).</summary>
+    public const float WalkingPace = 390f;
+
+    /// <summary>Closer than this to the pose, a walk has arrived.</summary>
+    public const float ArrivalDistance = 0.0001f;
+
+    public const float ArrivalSquaredDistance = 9.9999994e-11f;
+
+    private const int DefaultFrameRate = 60;
+
+    // The opening puzzle; its key is read on every walk, so it is built once.
+    private const string TutorialGateKey = ProgressKeys.PuzzleIDPrefix + "77";
+
+    // References, set on the camera template (the tutorial may also be found at start-up).
     public Camera? mainCamera;
     public SoundPlayer? mySoundPlayer;
     public TutorialScript? theTutorial;
@@ -14,5 +82,537 @@ public sealed class CameraController_L1 : Component
     /// <summary>The room's text panels; until the inventory panel exists they are set on the camera directly.</summary>
     public MonologScript? theMonologScript;
 
+    /// <summary>Black full-screen image faded in before a room change.</summary>
+    public UiImage? fadeBlackScreen;
+
+    /// <summary>Shown and spun while a room change loads.</summary>
+    public SceneObject? loadingIcon;
+
+    /// <summary>Found at start-up: the mover parent of the object tagged "MoverParent".</summary>
+    public MoverParent? theMoverParent;
+
+    // Tuning, set on the camera template.
+    public float dragginSpeed = 12f;
+    public float rotationSpeed = 120f;
+
+    /// <summary>The longest gap, in seconds, between the two taps of a double tap.</summary>
+    public float doubleClickDeltaT = 0.4f;
+
+    // Worked out at start-up; the in-game menu changes the last three through the setters below.
+    public float screenWidth;
+    public float screenHeight;
+    public float minPinchDistance;
+    public float walkingSpeedConstant;
+    public float manualScrollSpeed;
+    public float invertAxisX;
+    public float invertAxisY;
+
+    // The view is the anchor (startX yaw, startY pitch) plus the clamped offsets, all in degrees.
+    public float startX;
+    public float startY;
+    public float inputX;
+    public float inputY;
+    public float minimumXRotation;
+    public float maximumXRotation;
+    public float minimumYRotation;
+    public float maximumYRotation;
+
+    // Input state.
+    public float timePressedScreen;
+    public bool pressedDownOnUIElement;
+    public bool pressedDownOnInteractableObject;
+    public SceneObject? objectHit;
+
+    /// <summary>The mover selected by the last tap, or the one being walked to.</summary>
+    public moverScript? lastMoverClicked;
+
+    public float doubleClickMoverTimer;
+
+    /// <summary>A walk or a full-screen panel owns the input: no turning and no pinching (taps still count).</summary>
+    public bool lockInput;
+
+    /// <summary>Set on the object; while true, taps and pinches are ignored.</summary>
+    public bool anyMenuOpen;
+
+    public bool movingCameraToNewMover;
+    public float pinchDistance;
+    public float pinchDistanceDelta;
+
+    // Walking state.
+    public float distanceToMover;
+    public Quaternion rotationWhenStartingToMove = Quaternion.Identity;
+    public float deltaSpeed;
+
+    /// <summary>The movers walked to, oldest first; a pinch walks back along it.</summary>
+    public readonly List<moverScript> visistedMovers = new(HistoryLimit + 1);
+
+    public bool rotateLoadingIcon;
+
     public MonologScript? TextPanels => theMonologScript;
+
+    protected override void OnStart()
+    {
+        minPinchDistance = Screen.Height / 25f;
+        var frameRate = Time.TargetFrameRate;
+        if (frameRate <= 0)
+        {
+            Log.Warn($"{this}: the target frame rate is not set ({frameRate}); walks are paced for {DefaultFrameRate}");
+            frameRate = DefaultFrameRate;
+        }
+        walkingSpeedConstant = WalkingPace / frameRate;
+        screenWidth = Screen.Width;
+        screenHeight = Screen.Height;
+
+        setScrollManualSpeed(Prefs.GetInt(ProgressKeys.ScrollSpeed));
+        setInvertXAxisTo(Prefs.GetInt(ProgressKeys.InvertX));
+        setInvertYAxisTo(Prefs.GetInt(ProgressKeys.InvertY));
+
+        theMoverParent = FindWithTag(MoverParent.ObjectTag)?.GetComponent<MoverParent>();
+        if (theMoverParent is null)
+        {
+            Log.Warn($"{this}: the room has no mover parent; walks will not switch the reachable movers");
+        }
+
+        updateStartingRotations();
+
+        if (Prefs.GetInt(ProgressKeys.Tutorial) == 1 && theTutorial is null)
+        {
+            theTutorial = FindComponent<TutorialScript>();
+        }
+
+        mainCamera ??= GetComponent<Camera>();
+        if (mainCamera is null)
+        {
+            Log.Warn($"{this}: there is no camera to cast taps from; taps and presses reach nothing");
+        }
+        else
+        {
+            mainCamera.Background = Color.Black;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (rotateLoadingIcon)
+        {
+            TurnLoadingIcon();
+        }
+        if (Input.PrimaryButtonPressed && !movingCameraToNewMover)
+        {
+            PressStep();
+            timePressedScreen = Time.Time;
+        }
+        if (Input.PrimaryButtonReleased && IsTapAllowed())
+        {
+            TapDispatch();
+        }
+        if (IsViewDragged() && IsTurningAllowed())
+        {
+            TurnView();
+        }
+        if (IsPinchDetected() && IsPinchingAllowed())
+        {
+            justPinched();
+        }
+        if (movingCameraToNewMover)
+        {
+            moveCameraToSelectedMover();
+        }
+    }
+
+    /// <summary>True when an interface element that catches the pointer is under it.</summary>
+    public bool IsPointerOverUIObject() => Runtime.Ui.IsPointerOverElement(Runtime.Ui.PointerPosition);
+
+    /// <summary>The first object a ray from the camera through the pointer meets, with no distance limit.</summary>
+    public SceneObject? objectRayHits()
+    {
+        if (mainCamera is null)
+        {
+            return null;
+        }
+        var ray = mainCamera.ScreenPointToRay(Runtime.Ui.PointerPosition);
+        return Runtime.Physics.Raycast(ray, out var hit) ? hit.SceneObject : null;
+    }
+
+    /// <summary>Anchors the view at the camera's present facing, with both offsets back to 0.</summary>
+    public void updateStartingRotations()
+    {
+        var angles = Transform.EulerAngles;
+        startX = angles.Y;
+        startY = angles.X;
+        inputX = 0f;
+        inputY = 0f;
+    }
+
+    public void updateNewClampRotations(moverScript mover)
+    {
+        if (mover is null)
+        {
+            return;
+        }
+        minimumYRotation = mover.rot_Y_Min;
+        maximumYRotation = mover.rot_Y_Max;
+        minimumXRotation = mover.rot_X_Min;
+        maximumXRotation = mover.rot_X_Max;
+    }
+
+    /// <summary>The look-speed setting 0 to 10 as a factor: 5 is 1, 0 is 0.25, 10 is 2.25.</summary>
+    public void setScrollManualSpeed(int v)
+    {
+        var factor = ((v - 5) / 10f) + 1f;
+        manualScrollSpeed = factor * factor;
+    }
+
+    public void setInvertXAxisTo(int value) => invertAxisX = value;
+
+    public void setInvertYAxisTo(int value) => invertAxisY = value;
+
+    public void lockAllInput() => lockInput = true;
+
+    public void unlockInput() => lockInput = false;
+
+    /// <summary>Moves the player to <paramref name="mover"/>, as a puzzle does after its solution.</summary>
+    public void forceMoveToThisMover(moverScript mover, bool pinched)
+    {
+        lastMoverClicked = mover;
+        lockInput = true;
+        startWalkingTowardsMover(mover, pinched);
+    }
+
+    /// <summary>
+    /// Begins a walk. The caller has set <see cref="lockInput"/>; a walk the tutorial does not allow yet
+    /// only releases it again. A pinched walk goes back along the history and does not add to it.
+    /// </summary>
+    public void startWalkingTowardsMover(moverScript mover, bool pinched)
+    {
+        if (mover is null)
+        {
+            Log.Warn($"{this}: asked to walk to no mover");
+            lockInput = false;
+            return;
+        }
+        if (Prefs.GetInt(TutorialGateKey) == 0)
+        {
+            if (mover.myID != TutorialGateMover)
+            {
+                lockInput = false;
+                return;
+            }
+            Prefs.SetInt(ProgressKeys.TutorialStep2, 0);
+            theTutorial?.showTutorial(2);
+        }
+        if (Prefs.GetInt(ProgressKeys.TutorialStep5) == 1 && mover.myID == TutorialStep5Mover)
+        {
+            Prefs.SetInt(ProgressKeys.TutorialStep5, 0);
+            theTutorial?.showTutorial(5);
+        }
+        if (!pinched)
+        {
+            saveThisMoverInList(mover);
+            if (mover.purgeAllVisited)
+            {
+                purgeAllMovers();
+            }
+        }
+        distanceToMover = calculateWalkingDistanceToMover(mover);
+        rotationWhenStartingToMove = Transform.Rotation;
+        deltaSpeed = 0f;
+        movingCameraToNewMover = true;
+
+        var parent = theMoverParent ?? mover.moverParent;
+        if (parent is null)
+        {
+            Log.Warn($"{this}: no mover parent to tell about the walk to mover {mover.myID}");
+        }
+        else
+        {
+            parent.clickedThisMover(mover.myID);
+        }
+        if (mover.myLevelLoader is not null)
+        {
+            loadLevel(mover.myLevelLoader, mover.myLevelLoader.delayTime);
+        }
+    }
+
+    /// <summary>Starts a room change: the loader changes the room after <paramref name="delay"/>, the screen darkens from half of it.</summary>
+    public void loadLevel(LevelLoader loader, float delay)
+    {
+        if (loader is null)
+        {
+            Log.Warn($"{this}: a room change without a level loader does nothing");
+            return;
+        }
+        if (!float.IsFinite(delay) || delay < 0f)
+        {
+            Log.Warn($"{this}: a room change delay of {delay} s is not usable; changing at once");
+            delay = 0f;
+        }
+        loader.loadNextLevelIn(delay);
+        Invoke(nameof(showLoading), delay);
+        Invoke(nameof(fadeIn), delay * 0.5f);
+    }
+
+    /// <summary>Shows the loading icon and sets it spinning.</summary>
+    public void showLoading()
+    {
+        rotateLoadingIcon = true;
+        loadingIcon?.SetActive(true);
+    }
+
+    /// <summary>Switches the black overlay on, clear, and fades it to black.</summary>
+    public void fadeIn()
+    {
+        if (fadeBlackScreen is null)
+        {
+            return;
+        }
+        fadeBlackScreen.SceneObject.SetActive(true);
+        fadeBlackScreen.Enabled = true;
+        fadeBlackScreen.SetFadeAlpha(0f);
+        fadeBlackScreen.CrossFadeAlpha(1f, FadeSeconds, false);
+    }
+
+    /// <summary>Walks back to the mover before the last one in the history, and forgets the last one.</summary>
+    public void justPinched()
+    {
+        var count = visistedMovers.Count;
+        if (count < 2)
+        {
+            return;
+        }
+        var previous = visistedMovers[count - 2];
+        lastMoverClicked = previous;
+        lockInput = true;
+        startWalkingTowardsMover(previous, true);
+        // Forgotten even when the tutorial refused the walk back.
+        if (visistedMovers.Count > 0)
+        {
+            visistedMovers.RemoveAt(visistedMovers.Count - 1);
+        }
+    }
+
+    /// <summary>Appends to the history, dropping its oldest entries when it grows too long.</summary>
+    public void saveThisMoverInList(moverScript mover)
+    {
+        if (mover is null)
+        {
+            return;
+        }
+        visistedMovers.Add(mover);
+        if (visistedMovers.Count > HistoryLimit)
+        {
+            visistedMovers.RemoveRange(0, HistoryDrop);
+        }
+    }
+
+    public void purgeAllMovers() => visistedMovers.Clear();
+
+    /// <summary>The walk has ended at <paramref name="mover"/>: its limits apply and the view is re-anchored.</summary>
+    public void arrivedAtNewMoverPosition(moverScript mover)
+    {
+        if (mover is null)
+        {
+            return;
+        }
+        if (Prefs.GetInt(ProgressKeys.TutorialStep3) == 1 && Prefs.GetInt(TutorialGateKey) == 1 && mover.myID == TutorialStep3Mover)
+        {
+            Prefs.SetInt(ProgressKeys.TutorialStep3, 0);
+            theTutorial?.showTutorial(3);
+        }
+        lockInput = false;
+        movingCameraToNewMover = false;
+        checkForNote(mover);
+        updateNewClampRotations(mover);
+        updateStartingRotations();
+    }
+
+    /// <summary>Gives the player the mover's note, if it has one; note 8 also brings a remark.</summary>
+    public void checkForNote(moverScript mover)
+    {
+        if (mover is null || mover.noteID == 0)
+        {
+            return;
+        }
+        receiveNote(mover.noteID);
+        if (mover.noteID == NoteWithRemark)
+        {
+            TextPanels?.incomingTextBottom(NoteRemarkText);
+        }
+    }
+
+    public float calculateWalkingDistanceToMover(moverScript mover) =>
+        mover is null ? 0f : Vector3.Distance(Transform.Position, mover.Pose.Position);
+
+    /// <summary>One frame of the glide: it speeds up as it nears the pose while turning towards its facing.</summary>
+    public void moveCameraToSelectedMover()
+    {
+        var mover = lastMoverClicked;
+        if (mover is null || mover.IsDestroyed)
+        {
+            Log.Warn($"{this}: the mover being walked to is gone; the walk stops here");
+            movingCameraToNewMover = false;
+            lockInput = false;
+            deltaSpeed = 0f;
+            return;
+        }
+        var pose = mover.Pose;
+        var target = pose.Position;
+        var current = Transform.Position;
+        var remaining = Vector3.Distance(current, target);
+        deltaSpeed = remaining > 0f
+            ? deltaSpeed + (walkingSpeedConstant * (10f / remaining) * (Time.DeltaTime * 0.015f))
+            : 1f;
+        var next = current + ((target - current) * MathUtil.Clamp01(deltaSpeed));
+        Transform.Position = next;
+        // A walk to the pose the camera already holds has nothing to turn along: it takes the facing at once.
+        var turned = distanceToMover > 0f ? MathUtil.Clamp01(1f - (remaining / distanceToMover)) : 1f;
+        Transform.Rotation = Quaternion.Slerp(rotationWhenStartingToMove, pose.Rotation, turned);
+        if (remaining < ArrivalDistance || Vector3.DistanceSquared(next, target) < ArrivalSquaredDistance)
+        {
+            // Land exactly, so the view is anchored at the facing the room was made with.
+            Transform.Position = target;
+            Transform.Rotation = pose.Rotation;
+            arrivedAtNewMoverPosition(mover);
+            deltaSpeed = 0f;
+        }
+    }
+
+    // Until the notes viewer exists, the note goes straight into the collected string with its sound.
+    private void receiveNote(int id)
+    {
+        if (id < 1)
+        {
+            Log.Warn($"{this}: note {id} has no place in the collected notes");
+            return;
+        }
+        Prefs.SetString(ProgressKeys.CollectedNotes, CollectedFlags.MarkFound(Prefs.GetString(ProgressKeys.CollectedNotes), id));
+        mySoundPlayer?.playThisClip(NoteReceivedClip);
+    }
+
+    private void TurnLoadingIcon() =>
+        loadingIcon?.Transform.Rotate(Vector3.UnitZ, LoadingIconDegreesPerSecond * Time.DeltaTime);
+
+    private void PressStep()
+    {
+        pressedDownOnInteractableObject = false;
+        // The inventory's large item preview hides on a press outside the interface, once it exists.
+        pressedDownOnUIElement = IsPointerOverUIObject();
+        var pressed = objectRayHits();
+        if (pressed is not null && (pressed.CompareTag(InteractableTag) || pressed.CompareTag(PressedDownInteractableTag)))
+        {
+            pressedDownOnInteractableObject = true;
+        }
+    }
+
+    private bool IsTapAllowed() =>
+        !anyMenuOpen
+        && !IsPointerOverUIObject()
+        && !movingCameraToNewMover
+        && Time.Time - timePressedScreen <= TapSeconds;
+
+    private void TapDispatch()
+    {
+        var hitObject = objectRayHits();
+        if (hitObject is null)
+        {
+            // Tapping the sky keeps the selected mover, so it does not break a double tap.
+            return;
+        }
+        objectHit = hitObject;
+        if (hitObject.CompareTag(MoverTag))
+        {
+            var mover = hitObject.GetComponent<moverScript>();
+            if (mover is not null)
+            {
+                var now = Time.Time;
+                if (lastMoverClicked is not null && lastMoverClicked.SceneObject == hitObject && now < doubleClickMoverTimer + doubleClickDeltaT)
+                {
+                    lockInput = true;
+                    startWalkingTowardsMover(mover, false);
+                }
+                doubleClickMoverTimer = now;
+                lastMoverClicked = mover;
+                return;
+            }
+            Log.Warn($"{hitObject.Name} is tagged {MoverTag} but is no mover");
+        }
+        // Pressable parts, pick-ups, letters and text triggers answer here once they exist.
+        lastMoverClicked = null;
+    }
+
+    private bool IsViewDragged()
+    {
+        if (Input.PrimaryButton && (Input.MouseAxisX != 0f || Input.MouseAxisY != 0f))
+        {
+            return true;
+        }
+        return Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved;
+    }
+
+    // Once the inventory exists, dragging one of its items also keeps the view still.
+    private bool IsTurningAllowed() =>
+        !lockInput
+        && !pressedDownOnUIElement
+        && !pressedDownOnInteractableObject
+        && Input.TouchCount <= 1;
+
+    private void TurnView()
+    {
+        float horizontal;
+        float vertical;
+        if (Input.TouchCount > 0)
+        {
+            var moved = Input.GetTouch(0).DeltaPosition;
+            horizontal = moved.X * dragginSpeed * manualScrollSpeed * invertAxisX / screenWidth * dragginSpeed;
+            vertical = moved.Y * dragginSpeed * manualScrollSpeed * invertAxisY / screenHeight * dragginSpeed;
+        }
+        else
+        {
+            horizontal = Input.MouseAxisX * rotationSpeed * manualScrollSpeed * invertAxisX / screenWidth * dragginSpeed;
+            vertical = Input.MouseAxisY * rotationSpeed * manualScrollSpeed * invertAxisY / screenHeight * dragginSpeed;
+        }
+        inputY = ClampMinimumFirst(inputY + vertical, minimumYRotation, maximumYRotation);
+        inputX = ClampMinimumFirst(inputX + horizontal, minimumXRotation, maximumXRotation);
+        Transform.Rotation = Euler.ToQuaternion(startY - inputY, startX + inputX, 0f);
+    }
+
+    private bool IsPinchDetected()
+    {
+        if (Input.GetKeyDown(Key.P))
+        {
+            return true;
+        }
+        if (Input.TouchCount != 2)
+        {
+            return false;
+        }
+        pinchDistance = 0f;
+        pinchDistanceDelta = 0f;
+        var first = Input.GetTouch(0);
+        var second = Input.GetTouch(1);
+        if (first.Phase != TouchPhase.Moved && second.Phase != TouchPhase.Moved)
+        {
+            return false;
+        }
+        pinchDistance = Vector2.Distance(first.Position, second.Position);
+        var before = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
+        pinchDistanceDelta = pinchDistance - before;
+        if (MathF.Abs(pinchDistanceDelta) > minPinchDistance)
+        {
+            return true;
+        }
+        pinchDistance = 0f;
+        pinchDistanceDelta = 0f;
+        return false;
+    }
+
+    private bool IsPinchingAllowed() =>
+        !anyMenuOpen
+        && !lockInput
+        && !IsPointerOverUIObject()
+        && !movingCameraToNewMover;
+
+    // The minimum is tested first, so limits that cross (a minimum above the maximum) settle on the minimum.
+    private static float ClampMinimumFirst(float value, float minimum, float maximum) =>
+        value < minimum ? minimum : value > maximum ? maximum : value;
 }
