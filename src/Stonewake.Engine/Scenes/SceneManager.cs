@@ -240,20 +240,11 @@ public sealed class SceneManager
         return false;
     }
 
-    private static SceneObject? FindWithTag(IReadOnlyList<SceneObject> objects, string tag)
+    private static SceneObject? FindWithTag(IReadOnlyList<SceneObject> roots, string tag)
     {
-        for (var i = 0; i < objects.Count; i++)
+        for (var i = 0; i < roots.Count; i++)
         {
-            var candidate = objects[i];
-            if (!candidate.ActiveInHierarchy)
-            {
-                continue;
-            }
-            if (candidate.Tag == tag)
-            {
-                return candidate;
-            }
-            var found = FindWithTag(candidate.Transform.Children, tag);
+            var found = FindWithTag(roots[i], tag);
             if (found is not null)
             {
                 return found;
@@ -262,20 +253,20 @@ public sealed class SceneManager
         return null;
     }
 
-    private static SceneObject? FindWithTag(List<Transform> children, string tag)
+    private static SceneObject? FindWithTag(SceneObject candidate, string tag)
     {
+        if (!candidate.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (candidate.Tag == tag)
+        {
+            return candidate;
+        }
+        var children = candidate.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var candidate = children[i].SceneObject;
-            if (!candidate.ActiveInHierarchy)
-            {
-                continue;
-            }
-            if (candidate.Tag == tag)
-            {
-                return candidate;
-            }
-            var found = FindWithTag(candidate.Transform.Children, tag);
+            var found = FindWithTag(children[i].SceneObject, tag);
             if (found is not null)
             {
                 return found;
