@@ -47,7 +47,11 @@ internal sealed class RaylibInput
         var primary = Raylib.IsMouseButtonDown(MouseButton.Left);
         var secondary = Raylib.IsMouseButtonDown(MouseButton.Right);
         input.SetMouse(mouse, primary, secondary, ignoreMovement: _framesRead < SettlingFrames);
-        input.SetScroll(Raylib.GetMouseWheelMove());
+        var wheel = Raylib.GetMouseWheelMove();
+        input.SetScroll(wheel);
+        // A touch screen steps back with a two-finger pinch, which the game also reads as the P key; with a
+        // mouse the right button or a turn of the wheel does the same.
+        var stepBack = secondary || wheel != 0f;
 
         for (var i = 0; i < _keys.Length; i++)
         {
@@ -56,7 +60,7 @@ internal sealed class RaylibInput
                 continue;
             }
             var down = Raylib.IsKeyDown(_primary[i]) || (_alternate[i] != KeyboardKey.Null && Raylib.IsKeyDown(_alternate[i]));
-            input.SetKey(_keys[i], down);
+            input.SetKey(_keys[i], down || (stepBack && _keys[i] == Key.P));
         }
 
         var contacts = 0;
