@@ -536,7 +536,20 @@ public sealed class CameraController_L1 : Component
             }
             Log.Warn($"{hitObject.Name} is tagged {MoverTag} but is no mover");
         }
-        // Pressable parts, pick-ups, letters and text triggers answer here once they exist.
+        // Pressable parts, pick-ups and letters answer here once they exist.
+        var remark = hitObject.GetComponent<GotText>();
+        if (remark is not null)
+        {
+            var key = remark.getMyTextKey();
+            if (remark.deactivateAfterRead)
+            {
+                remark.burnAfterReading();
+            }
+            if (key != GotText.NoText)
+            {
+                TextPanels?.incomingTextBottom(key);
+            }
+        }
         lastMoverClicked = null;
     }
 
