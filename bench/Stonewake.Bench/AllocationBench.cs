@@ -6,7 +6,7 @@ using Stonewake.Game;
 namespace Stonewake.Bench;
 
 /// <summary>
-/// Managed bytes a frame of the start scene allocates once it runs: headless (the engine and the game's
+/// Managed bytes a frame of a scene allocates once it runs: headless (the engine and the game's
 /// scripts) and in a real window (input, the frame, drawing and presenting), both in this process.
 /// </summary>
 public static class AllocationBench
@@ -21,12 +21,12 @@ public static class AllocationBench
         public double MillisecondsPerFrame => Milliseconds / Frames;
     }
 
-    public static Result Headless(int frames)
+    public static Result Headless(string scene, int frames)
     {
         return WithDataFolder(data =>
         {
             var runtime = RuntimeFactory.Create(data, new GameLog(), audio: null, screen: null);
-            RuntimeFactory.OpenScene(runtime, GameScenes.StartScene);
+            RuntimeFactory.OpenScene(runtime, scene);
             for (var i = 0; i < WarmupFrames; i++)
             {
                 HeadlessRunner.RunFrame(runtime);
@@ -44,7 +44,7 @@ public static class AllocationBench
         });
     }
 
-    public static Result Window(int frames)
+    public static Result Window(string scene, int frames)
     {
         return WithDataFolder(data =>
         {
@@ -53,7 +53,7 @@ public static class AllocationBench
             var host = new DesktopHost(new DesktopHostOptions
             {
                 DataDirectory = data,
-                Scene = GameScenes.StartScene,
+                Scene = scene,
                 Frames = WarmupFrames + frames,
                 UseSoundDevice = false,
                 AfterFrame = shown =>

@@ -1,10 +1,11 @@
 using System.Globalization;
+using Stonewake.Game;
 
 namespace Stonewake.Bench;
 
 /// <summary>
 /// The desktop figures in one run: how long the player waits for the first picture compared with a
-/// bare raylib window, and how many managed bytes a frame of the start scene allocates once running.
+/// bare raylib window, and how many managed bytes a frame of each scene allocates once running.
 /// Run under a display (or xvfb-run); "--bare" is the bare window the start-up is compared against.
 /// </summary>
 public static class BenchProgram
@@ -39,11 +40,17 @@ public static class BenchProgram
         Console.WriteLine($"    ratio game / bare               {startup.GameMedian / startup.BareMedian:F2}");
         Console.WriteLine();
 
-        var headless = AllocationBench.Headless(AllocationBench.MeasuredFrames);
-        var window = AllocationBench.Window(AllocationBench.MeasuredFrames);
-        Console.WriteLine($"(b) managed bytes allocated per frame, start scene, {AllocationBench.MeasuredFrames} frames after {AllocationBench.WarmupFrames} warm-up frames");
-        Console.WriteLine($"    headless (engine + game)        {headless.BytesPerFrame:F2} B/frame   ({headless.TotalBytes} B in all)");
-        Console.WriteLine($"    window (input, frame, drawing)  {window.BytesPerFrame:F2} B/frame   ({window.TotalBytes} B in all, {window.MillisecondsPerFrame:F2} ms/frame)");
+        // Every room the player can stand in is measured, starting with the scene the program opens.
+        var scenes = GameScenes.CreateList();
+        Console.WriteLine($"(b) managed bytes allocated per frame, {AllocationBench.MeasuredFrames} frames after {AllocationBench.WarmupFrames} warm-up frames");
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            var scene = scenes[i].Name;
+            var headless = AllocationBench.Headless(scene, AllocationBench.MeasuredFrames);
+            var window = AllocationBench.Window(scene, AllocationBench.MeasuredFrames);
+            Console.WriteLine($"    {scene,-10} headless (engine + game)        {headless.BytesPerFrame:F2} B/frame   ({headless.TotalBytes} B in all)");
+            Console.WriteLine($"    {scene,-10} window (input, frame, drawing)  {window.BytesPerFrame:F2} B/frame   ({window.TotalBytes} B in all, {window.MillisecondsPerFrame:F2} ms/frame)");
+        }
         return 0;
     }
 
