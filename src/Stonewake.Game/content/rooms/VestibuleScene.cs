@@ -1,16 +1,20 @@
+using Stonewake.Engine.Core;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Documents;
+using Stonewake.Game.Exploration;
 
 namespace Stonewake.Game.Content.Rooms;
 
 /// <summary>
 /// The small hall the program opens in: a lit floor, blocks and pillars of different stone, a
-/// greeting on the interface and two buttons at the bottom that switch the game's language.
+/// greeting on the interface, two buttons at the bottom that switch the game's language and one above
+/// them that enters the temple.
 /// </summary>
 public static class VestibuleScene
 {
     public const string Name = "Vestibule";
+    public const string EnterButtonName = "Enter button";
 
     private static readonly Color ButtonColor = new(0.08f, 0.07f, 0.06f, 0.72f);
     private static readonly Color LabelColor = new(0.96f, 0.9f, 0.74f);
@@ -79,6 +83,24 @@ public static class VestibuleScene
         var languages = canvasObject.AddComponent<ChangeLanguage>();
         LanguageButton(scene, canvasObject, "English button", -120f, "language_english").AddHandler(languages.english);
         LanguageButton(scene, canvasObject, "Swedish button", 120f, "language_swedish").AddHandler(languages.swedish);
+        var runtime = scene.Runtime;
+        var enter = LanguageButton(scene, canvasObject, EnterButtonName, 0f, "start_enter");
+        enter.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(300f, 54f));
+        enter.AddHandler(() => EnterTemple(runtime));
+    }
+
+    /// <summary>
+    /// Starts a new game when none has been started (otherwise the game goes on where it is) and
+    /// enters the first room.
+    /// </summary>
+    public static void EnterTemple(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (runtime.Prefs.GetInt(ProgressKeys.StartedGame) != 1)
+        {
+            ProgressResets.ResetForNewGame(runtime.Prefs);
+        }
+        runtime.Scenes.LoadScene(Room1Scene.Name);
     }
 
     private static UiButton LanguageButton(Scene scene, SceneObject canvasObject, string name, float x, string labelKey)

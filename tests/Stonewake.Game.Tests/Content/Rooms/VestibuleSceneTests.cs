@@ -71,7 +71,7 @@ public sealed class VestibuleSceneTests
         {
             keys.Add(label.Key);
         }
-        Assert.Equal(["language_english", "language_swedish", "start_greeting"], keys.Order(StringComparer.Ordinal));
+        Assert.Equal(["language_english", "language_swedish", "start_enter", "start_greeting"], keys.Order(StringComparer.Ordinal));
         foreach (var label in labels)
         {
             var text = label.SceneObject.GetComponent<UiText>()!;

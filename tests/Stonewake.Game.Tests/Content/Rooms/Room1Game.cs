@@ -1,0 +1,108 @@
+using System.Numerics;
+using Stonewake.Engine.Diagnostics;
+using Stonewake.Engine.Hosting;
+using Stonewake.Engine.Input;
+using Stonewake.Engine.Scenes;
+using Stonewake.Engine.Storage;
+using Stonewake.Game.Content.Rooms;
+using Stonewake.Game.Content.Rooms.Builders;
+using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
+
+namespace Stonewake.Game.Tests.Content.Rooms;
+
+/// <summary>
+/// The game's own scene list and shipped texts, headless, with the store prepared by the test before
+/// the Fallen Stair is entered. Taps go through the real camera ray.
+/// </summary>
+public sealed class Room1Game : IDisposable
+{
+    public Room1Game(Action<PreferenceStore>? store = null)
+    {
+        Host = new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions());
+        store?.Invoke(Prefs);
+        Enter();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public PreferenceStore Prefs => Host.Runtime.Prefs;
+
+    public CameraController_L1 Camera =>
+        Host.Runtime.Scenes.FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>()
+        ?? throw new InvalidOperationException("the room has no camera");
+
+    public MoverParent Parent => Find(Room1Scene.MoverParentName).GetComponent<MoverParent>()!;
+
+    public MonologScript Panels => Camera.TextPanels!;
+
+    public bool TopShown => Panels.topTextBackground!.ActiveSelf;
+
+    public string TopText => Panels.topText!.Text;
+
+    public bool BottomShown => Panels.bottomTextBackground!.ActiveSelf;
+
+    public string BottomText => Panels.bottomText!.Text;
+
+    public int Here => Parent.currentlyHere;
+
+    public List<LogLine> Complaints
+    {
+        get
+        {
+            var lines = new List<LogLine>();
+            foreach (var line in Host.Log.Lines)
+            {
+                if (line.Level != LogLevel.Info)
+                {
+                    lines.Add(line);
+                }
+            }
+            return lines;
+        }
+    }
+
+    /// <summary>Loads the room (again) and runs its first frame.</summary>
+    public void Enter()
+    {
+        Host.LoadScene(Room1Scene.Name);
+        Host.RunFrame();
+    }
+
+    public moverScript Mover(int id) => Parent.movers[id];
+
+    /// <summary>A double tap on the mover's collider, then frames until any walk it started has ended.</summary>
+    public void DoubleTapMover(int id)
+    {
+        Host.DoubleTap(MoverBuilder.MoverName(id));
+        Assert.True(Host.RunUntil(() => !Camera.movingCameraToNewMover, maxFrames: 1200), "the walk never arrived");
+    }
+
+    /// <summary>Steps back along the way, as the P key does, until the walk has ended.</summary>
+    public void StepBack()
+    {
+        Host.PressKey(Key.P);
+        Assert.True(Host.RunUntil(() => !Camera.movingCameraToNewMover, maxFrames: 1200), "the walk back never arrived");
+    }
+
+    public void TapObject(string name) => Host.Tap(name);
+
+    /// <summary>A tap at the screen point where <paramref name="world"/> appears.</summary>
+    public void TapWorld(Vector3 world)
+    {
+        var camera = Camera.mainCamera!;
+        var screen = camera.WorldToScreenPoint(world, Host.Runtime.Screen.Size);
+        Host.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>A remark as the bottom panel shows it: a hyphen of the table is a comma there.</summary>
+    public string Text(string key) => Support.ShippedTables.AsLabel(Notice(key));
+
+    /// <summary>A notice as the top panel shows it, the table's text unchanged.</summary>
+    public string Notice(string key) => Support.ShippedTables.Parse("English", new GameLog())[key];
+
+    public SceneObject Find(string name) =>
+        Host.Runtime.Scenes.FindByName(name) ?? throw new InvalidOperationException($"the room has no {name}");
+
+    public void Dispose() => Host.Dispose();
+}
