@@ -1,0 +1,62 @@
+using System.Numerics;
+using Stonewake.Engine.Audio;
+using Stonewake.Engine.Physics;
+using Stonewake.Engine.Scenes;
+using Stonewake.Game.Audio;
+using Stonewake.Game.Exploration;
+
+namespace Stonewake.Game.Tests.Puzzles;
+
+/// <summary>The pieces a gate room is built from.</summary>
+public static class GateRoomKit
+{
+    public static readonly Quaternion PartRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+
+    /// <summary>A part at a pose turned a little off the axes, so a turn about the wrong axis shows.</summary>
+    public static SceneObject Part(Scene scene, string name, Vector3 position)
+    {
+        var part = scene.CreateObject(name, position);
+        part.Transform.Rotation = PartRotation;
+        return part;
+    }
+
+    /// <summary>A mover on the floor whose collider starts switched off: it cannot be tapped yet.</summary>
+    public static moverScript Mover(Scene scene, string name, Vector3 position, SceneObject? parent = null)
+    {
+        var pose = scene.CreateObject(name + " pose", position + new Vector3(0f, 1.6f, -2f));
+        var moverObject = scene.CreateObject(name, position, parent);
+        moverObject.Tag = CameraController_L1.MoverTag;
+        var box = moverObject.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = new Vector3(1f, 0.2f, 1f);
+            b.Enabled = false;
+        });
+        return moverObject.AddComponent<moverScript>(m =>
+        {
+            m.myCollider = box;
+            m.objectThatContainsMyPosAndRot = pose;
+        });
+    }
+
+    /// <summary>
+    /// A sound player whose source loops "<paramref name="name"/> loop", whose own clip is
+    /// "<paramref name="name"/> own" and whose list holds "<paramref name="name"/> 0" and "<paramref name="name"/> 1".
+    /// </summary>
+    public static SoundPlayer Sounds(Scene scene, string name)
+    {
+        var holder = scene.CreateObject(name);
+        var source = holder.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = Clip(name + " loop");
+            s.Loop = true;
+        });
+        return holder.AddComponent<SoundPlayer>(p =>
+        {
+            p.mySource = source;
+            p.myClip = Clip(name + " own");
+            p.myClips = [Clip(name + " 0"), Clip(name + " 1")];
+        });
+    }
+
+    private static AudioClip Clip(string name) => new(name, new float[441], 44100);
+}
