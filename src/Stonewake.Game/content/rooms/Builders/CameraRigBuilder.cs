@@ -34,7 +34,7 @@ public static class CameraRigBuilder
         var camera = rig.AddComponent<Camera>(c =>
         {
             c.FieldOfView = FieldOfView;
-            c.NearClip = 0.05f;
+            c.NearClip = 0.1f;
             c.FarClip = 120f;
             c.Background = Color.Black;
         });

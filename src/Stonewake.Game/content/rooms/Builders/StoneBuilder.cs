@@ -13,6 +13,13 @@ public sealed class StoneBuilder(Scene scene)
     public const float CourseHeight = 0.5f;
     public const float Joint = 0.02f;
 
+    /// <summary>
+    /// How far the dark core sits behind the faces of its blocks. It is seen only through the joints; set
+    /// well back, it never shows through a face even with a coarse depth buffer (software GL under a
+    /// virtual display gives 16 bits).
+    /// </summary>
+    public const float CoreInset = 0.12f;
+
     private int _blocks;
 
     public Scene Scene { get; } = scene;
@@ -48,7 +55,7 @@ public sealed class StoneBuilder(Scene scene)
         var lo = Vector3.Min(min, max);
         var hi = Vector3.Max(min, max);
         var wall = Scene.CreateObject(name);
-        Solid("Mortar", PrimitiveShape.Cube, (lo + hi) * 0.5f, (hi - lo) - new Vector3(Joint), StonePalette.Mortar, wall);
+        Solid("Mortar", PrimitiveShape.Cube, (lo + hi) * 0.5f, Vector3.Max((hi - lo) - new Vector3(CoreInset), (hi - lo) * 0.5f), StonePalette.Mortar, wall);
         var alongX = hi.X - lo.X >= hi.Z - lo.Z;
         var length = alongX ? hi.X - lo.X : hi.Z - lo.Z;
         var course = 0;
@@ -76,7 +83,7 @@ public sealed class StoneBuilder(Scene scene)
         var lo = Vector3.Min(min, max);
         var hi = Vector3.Max(min, max);
         var slab = Scene.CreateObject(name);
-        Solid("Mortar", PrimitiveShape.Cube, (lo + hi) * 0.5f, (hi - lo) - new Vector3(0f, Joint, 0f), StonePalette.Mortar, slab);
+        Solid("Mortar", PrimitiveShape.Cube, (lo + hi) * 0.5f, (hi - lo) - new Vector3(0f, MathF.Min(CoreInset, (hi.Y - lo.Y) * 0.5f), 0f), StonePalette.Mortar, slab);
         var row = 0;
         for (var z = lo.Z; z < hi.Z - 0.001f; z += flag, row++)
         {
