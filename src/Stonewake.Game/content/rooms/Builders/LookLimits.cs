@@ -13,6 +13,9 @@ public readonly record struct LookLimits(float XMax, float XMin, float YMax, flo
     /// <summary>Places in front of a wall, a niche or a machine.</summary>
     public static LookLimits Medium => new(30f, -30f, 30f, -30f);
 
+    /// <summary>A corner the player looks into and must turn away from to go on: the ways out lie behind.</summary>
+    public static LookLimits TurnAround => new(140f, -140f, 45f, -45f);
+
     /// <summary>Close-ups of one puzzle, where the view should hardly move.</summary>
     public static LookLimits Close => new(15f, -15f, 12f, -12f);
 }

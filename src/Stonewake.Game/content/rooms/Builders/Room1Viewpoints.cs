@@ -41,7 +41,8 @@ public static class Room1Viewpoints
                 ExitStartMover = 0,
                 ExitDelay = ExitDelay,
             },
-            new(17, "Fallen guardian", new(2.7f, 1.5f, 4f), new(26f, 104f, 0f), [0, 3, 6], m),
+            // The guardian's hand is in the niche; the ways on (m0, m3, m6) lie 115° to 160° behind the shoulder.
+            new(17, "Fallen guardian", new(2.7f, 1.5f, 4f), new(26f, 104f, 0f), [0, 3, 6], LookLimits.TurnAround),
         ];
     }
 }
