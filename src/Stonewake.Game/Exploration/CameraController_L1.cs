@@ -20,8 +20,10 @@ namespace Stonewake.Game.Exploration;
 /// the letter reader (letter 1 opens at start-up while "ShowFirstLetter" is 1);
 /// the notes viewer (<see cref="checkForNote"/> gives the note through it; until it exists the note is
 /// recorded in "collectedNotes" here and clip 4 of <see cref="mySoundPlayer"/> plays);
-/// the interaction receivers, collectables, letter pick-ups and text triggers that a tap on an object
-/// tagged "Interactable", "Collectable" or "Letter", or carrying a text, reaches;
+/// the inventory panel and the letter reader also take what a tap picks up, through
+/// <see cref="theInventoryScript"/> (<see cref="IInventory"/>) and <see cref="theLetterScript"/>
+/// (<see cref="ILetterReader"/>), which they implement when they arrive; until then an item is recorded
+/// in "CollectedItem_" + id here with clip 0 of <see cref="mySoundPlayer"/>, and a letter is only recorded;
 /// the in-game menu, the hint system and the teleport panel, which other pieces reach through this
 /// controller. Room changes go through <see cref="LevelLoader"/>, for now a small loader of its own.
 /// </para>
@@ -53,6 +55,9 @@ public sealed class CameraController_L1 : Component
 
     public const int NoteRemarkText = 47;
 
+    /// <summary>The shared sound player's "item picked up" clip.</summary>
+    public const int ItemPickedUpClip = 0;
+
     /// <summary>The shared sound player's "note received" clip.</summary>
     public const int NoteReceivedClip = 4;
 
@@ -81,6 +86,12 @@ public sealed class CameraController_L1 : Component
 
     /// <summary>The room's text panels; until the inventory panel exists they are set on the camera directly.</summary>
     public MonologScript? theMonologScript;
+
+    /// <summary>Takes picked-up items; while empty, the pick-up is recorded here with its sound.</summary>
+    public IInventory? theInventoryScript;
+
+    /// <summary>Opens picked-up letters; while empty, a letter is only recorded.</summary>
+    public ILetterReader? theLetterScript;
 
     /// <summary>Black full-screen image faded in before a room change.</summary>
     public UiImage? fadeBlackScreen;
@@ -536,7 +547,18 @@ public sealed class CameraController_L1 : Component
             }
             Log.Warn($"{hitObject.Name} is tagged {MoverTag} but is no mover");
         }
-        // Pressable parts, pick-ups and letters answer here once they exist.
+        if (hitObject.CompareTag(InteractableTag))
+        {
+            PressPart(hitObject);
+        }
+        else if (hitObject.CompareTag(CollectableScript.ObjectTag))
+        {
+            PickUpItem(hitObject);
+        }
+        else if (hitObject.CompareTag(LetterCollectableScript.ObjectTag))
+        {
+            PickUpLetter(hitObject);
+        }
         var remark = hitObject.GetComponent<GotText>();
         if (remark is not null)
         {
@@ -551,6 +573,48 @@ public sealed class CameraController_L1 : Component
             }
         }
         lastMoverClicked = null;
+    }
+
+    private void PressPart(SceneObject part)
+    {
+        var receiver = part.GetComponent<InteractableReciever>();
+        if (receiver is null)
+        {
+            Log.Warn($"{part.Name} is tagged {InteractableTag} but has no interaction receiver");
+            return;
+        }
+        receiver.pressedMe();
+    }
+
+    // The pick-up is recorded before the inventory hears of it, as the item's puzzle expects.
+    private void PickUpItem(SceneObject item)
+    {
+        var collectable = item.GetComponent<CollectableScript>();
+        if (collectable is null)
+        {
+            Log.Warn($"{item.Name} is tagged {CollectableScript.ObjectTag} but is no collectable");
+            return;
+        }
+        collectable.SaveThatYouPickedMe();
+        if (theInventoryScript is not null)
+        {
+            theInventoryScript.addCollectableToInventory(collectable.ID);
+            return;
+        }
+        Prefs.SetInt(ProgressKeys.CollectedItem(collectable.ID), 1);
+        mySoundPlayer?.playThisClip(ItemPickedUpClip);
+    }
+
+    private void PickUpLetter(SceneObject letter)
+    {
+        var pickUp = letter.GetComponent<LetterCollectableScript>();
+        if (pickUp is null)
+        {
+            Log.Warn($"{letter.Name} is tagged {LetterCollectableScript.ObjectTag} but is no letter");
+            return;
+        }
+        pickUp.gotPickedUp();
+        theLetterScript?.openLetter(pickUp.letterID);
     }
 
     private bool IsViewDragged()
