@@ -32,6 +32,7 @@ public static class Room1Scene
         parentObject.Tag = MoverParent.ObjectTag;
         var parent = parentObject.AddComponent<MoverParent>();
         MoverBuilder.BuildAll(scene, parent, Room1Viewpoints.Rows());
+        Room1Puzzles.Wire(scene, parent);
 
         // The controller comes last, with everything it points at in place; its start runs before all others.
         var controllerObject = scene.CreateObject(ControllerName);

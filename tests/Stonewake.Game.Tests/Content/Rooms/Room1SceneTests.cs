@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
@@ -75,10 +76,12 @@ public sealed class Room1SceneTests
         Assert.Equal(17, game.Here);
         Assert.Equal(game.Notice("key_55"), game.TopText);
 
-        // Taking the crank from the guardian's hand writes this.
-        game.Prefs.SetInt(ProgressKeys.PuzzleID(77), 1);
+        // Taking the crank from the guardian's hand opens the tutorial gate.
+        game.TapObject(Room1Furnishings.CrankName);
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(77)));
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(2)));
 
-        // From the guardian every listed way lies behind the view, so the player steps back and goes round.
+        // Steps back the way it came and goes round to the grille.
         game.StepBack();
         Assert.Equal(0, game.Here);
         game.DoubleTapMover(3);
@@ -87,11 +90,11 @@ public sealed class Room1SceneTests
         Assert.Equal(game.Notice("key_56"), game.TopText);
         Assert.False(game.Mover(1).IsTappable);
 
-        // The winch raises the grille and writes this; entering again shows the grille up.
-        game.Prefs.SetInt(ProgressKeys.PuzzleID(39), 1);
-        game.Enter();
-        Assert.Equal(6, game.Here);
-        Assert.True(game.Mover(1).IsTappable);
+        // The crank goes onto the winch as the inventory's drop will put it; the grille grinds up and
+        // the way beyond opens when it is fully up.
+        game.Find(Room1Furnishings.WinchSocketName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(39)));
+        Assert.True(game.Host.RunUntil(() => game.Mover(1).IsTappable, maxFrames: 600));
 
         // Step 5 shows as the walk through the doorway starts.
         game.Host.DoubleTap(MoverBuilder.MoverName(1));
@@ -110,9 +113,10 @@ public sealed class Room1SceneTests
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CheckPoint(1)));
         Assert.False(game.Mover(16).IsTappable);
 
-        // Swinging the beam off the door writes this; entering again shows the door open.
-        game.Prefs.SetInt(ProgressKeys.PuzzleID(24), 1);
-        game.Enter();
+        // A tap on the lock beam swings it up and the door open; then the passage can be walked.
+        game.TapObject(Room1Furnishings.LockBeamName);
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(24)));
+        Assert.True(game.Host.RunUntil(() => game.Mover(16).IsTappable, maxFrames: 1200));
         game.DoubleTapMover(16);
         Assert.Equal(16, game.Here);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.StartingLocation));

@@ -7,8 +7,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// <summary>
 /// What stands in the Fallen Stair besides its walls: the fallen guardian with the crank, the sun
 /// relief, the rubble heap, the grille with its winch, the brazier, the things in the niches, and the
-/// barred door with its lock beam. The grille and the door are shown as the store has them when the
-/// room starts; the controllers that move them are added later.
+/// barred door with its lock beam. The pick-ups, the slot and the two puzzles are wired in by
+/// <see cref="Room1Puzzles"/>.
 /// </summary>
 public static class Room1Furnishings
 {
@@ -33,9 +33,6 @@ public static class Room1Furnishings
     public const string LetterTag = "Letter";
     public const string SlotTag = "WaitingForItem";
 
-    public const float GrilleRise = 3f;
-    public const float LockBeamOpenDegrees = -120f;
-    public const float DoorOpenDegrees = -105f;
 
     public static readonly Vector3 WinchDrumCentre = new(1.9f, 1.2f, 11.9f);
     public static readonly Vector3 WinchSocketCentre = new(1.9f, 1.2f, 11.75f);
@@ -54,11 +51,11 @@ public static class Room1Furnishings
         Guardian(stone);
         Relief(stone);
         RubbleHeap(stone);
-        Grille(stone, prefs.GetInt(ProgressKeys.PuzzleID(Room1Viewpoints.GrillePuzzle)) == 1);
+        Grille(stone);
         Winch(stone, prefs.GetInt(ProgressKeys.PuzzleID(Room1Viewpoints.GrillePuzzle)) == 1);
         Brazier(stone);
         NicheContents(stone);
-        BarredDoor(stone, prefs.GetInt(ProgressKeys.PuzzleID(Room1Viewpoints.DoorPuzzle)) == 1);
+        BarredDoor(stone);
         RemarkBuilder.Box(stone.Scene, CollapseName, new Vector3(0f, 3.3f, -3.9f), new Vector3(3f, 2.6f, 1f), 63);
     }
 
@@ -84,7 +81,6 @@ public static class Room1Furnishings
         crank.Tag = CollectableTag;
         crank.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.5f, 0.15f, 0.15f));
         CrankShape(stone, crank);
-        // The pick-up of item 2 (puzzle 77, which opens the tutorial gate) is attached here.
     }
 
     private static void CrankShape(StoneBuilder stone, SceneObject crank)
@@ -138,11 +134,12 @@ public static class Room1Furnishings
         }
     }
 
-    // The bronze grille in the doorway; raised into the lintel slot once the winch has been turned.
-    private static void Grille(StoneBuilder stone, bool raised)
+    // The bronze grille in the doorway, down; its controller raises it into the lintel slot (at once when
+    // the room starts with the winch already turned).
+    private static void Grille(StoneBuilder stone)
     {
         var grille = stone.Scene.CreateObject(GrilleName);
-        grille.Transform.Position = new Vector3(0f, 1.5f + (raised ? GrilleRise : 0f), 12.3f);
+        grille.Transform.Position = new Vector3(0f, 1.5f, 12.3f);
         grille.AddComponent<BoxCollider>(b => b.Size = new Vector3(2.5f, 3f, 0.08f));
         RemarkBuilder.AddTo(grille, 66, Room1Viewpoints.GrillePuzzle);
         for (var i = 0; i < 11; i++)
@@ -153,7 +150,6 @@ public static class Room1Furnishings
         {
             stone.Block("Grille rail", new Vector3(0f, y, 0f), new Vector3(2.5f, 0.05f, 0.05f), StonePalette.DarkBronze, grille);
         }
-        // The grille loop and the controller that raises it are added here.
     }
 
     private static void Winch(StoneBuilder stone, bool crankMounted)
@@ -177,7 +173,6 @@ public static class Room1Furnishings
         mounted.Transform.LocalPosition = new Vector3(0f, 0f, -0.12f);
         CrankShape(stone, mounted);
         mounted.SetActive(crankMounted);
-        // The slot for item 2 (puzzle 39, text 62 after placing) and the rope's item remark 68 are added here.
     }
 
     private static void Brazier(StoneBuilder stone)
@@ -209,7 +204,6 @@ public static class Room1Furnishings
         {
             stone.Cylinder("Rope coil", new Vector3(0f, -0.06f + (i * 0.05f), 0f), new Vector3(0.34f - (i * 0.05f), 0.05f, 0.34f - (i * 0.05f)), new Color(0.62f, 0.5f, 0.3f), rope);
         }
-        // The pick-up of item 3 (puzzle 92) is attached here.
 
         var letter = scene.CreateObject(LetterName);
         letter.Transform.Position = LetterPosition;
@@ -217,7 +211,6 @@ public static class Room1Furnishings
         letter.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.25f, 0.03f, 0.2f));
         var sheet = stone.Block("Folded sheet", Vector3.Zero, new Vector3(0.22f, 0.015f, 0.17f), new Color(0.9f, 0.85f, 0.7f), letter);
         sheet.Transform.LocalEulerAngles = new Vector3(0f, 12f, 0f);
-        // The pick-up of letter 2 is attached here.
 
         // W2: a sun painted on the back of the niche, half flaked away.
         var painted = RemarkBuilder.Box(scene, PaintedSunName, new Vector3(-3.77f, 1.6f, 20f), new Vector3(0.05f, 0.9f, 0.8f), 64).SceneObject;
@@ -235,8 +228,9 @@ public static class Room1Furnishings
     }
 
     // The door leaf hangs on a pivot at the west jamb whose local z is the hinge; the lock beam on one at
-    // its east end whose local x points north, so the controller's turns swing both the right way.
-    private static void BarredDoor(StoneBuilder stone, bool open)
+    // its east end whose local x points north, so the controller's turns swing both the right way. Both
+    // are built shut; the controller opens them (at once when the room starts with the door solved).
+    private static void BarredDoor(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var doorPivot = scene.CreateObject(DoorPivotName);
@@ -263,14 +257,7 @@ public static class Room1Furnishings
         beam.Transform.LocalPosition = new Vector3(0f, 0f, 1.3f);
         beam.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 0.25f, 2.6f));
         stone.Block("Beam timber", Vector3.Zero, new Vector3(0.3f, 0.25f, 2.6f), StonePalette.Wood, beam);
-        // The lock beam's receiver (part 0 of the door controller) is added here.
         stone.Block("Beam bracket", new Vector3(1.2f, 1.3f, 27.88f), new Vector3(0.12f, 0.4f, 0.34f), StonePalette.DarkBronze);
         stone.Block("Beam bracket", new Vector3(-1.2f, 1.3f, 27.88f), new Vector3(0.12f, 0.4f, 0.34f), StonePalette.DarkBronze);
-
-        if (open)
-        {
-            beamPivot.Transform.Rotate(Vector3.UnitX, LockBeamOpenDegrees);
-            doorPivot.Transform.Rotate(Vector3.UnitZ, DoorOpenDegrees);
-        }
     }
 }

@@ -44,4 +44,24 @@ public static class SoundBuilder
             l.fadeOutSpeed = speed;
         });
     }
+
+    /// <summary>
+    /// Adds a puzzle's sound player: its own source loops <paramref name="loop"/> (started and stopped by the
+    /// puzzle), and its list plays <paramref name="clips"/> by index over it.
+    /// </summary>
+    public static SoundPlayer AddPuzzleSounds(SceneObject target, AudioClip? loop, params AudioClip[] clips)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var source = target.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = loop;
+            s.Loop = loop is not null;
+            s.Volume = 0.8f;
+        });
+        return target.AddComponent<SoundPlayer>(p =>
+        {
+            p.mySource = source;
+            p.myClips = clips;
+        });
+    }
 }
