@@ -21,6 +21,17 @@ public sealed class ShippedTextTablesTests
             $"{language} text of {entry.Key} holds a brace"));
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Swedish")]
+    public void Every_line_of_a_shipped_table_is_a_key_and_its_text(string language)
+    {
+        // A line the parser skips quietly (a stray marker, an empty text) would be a text the player never sees.
+        var lines = ShippedTables.ReadText(language).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.All(lines.Skip(1), line => Assert.Matches("^[a-z][a-z0-9_]*,.+", line));
+    }
+
     [Fact]
     public void Both_tables_hold_the_same_keys()
     {
