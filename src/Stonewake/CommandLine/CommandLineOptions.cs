@@ -17,6 +17,12 @@ public sealed record CommandLineOptions
     /// <summary>Where to write a picture of the last frame.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>An input script to play instead of the mouse and keyboard, frame by frame.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Where to save the player's input, as an input script, when the game ends.</summary>
+    public string? RecordPath { get; init; }
+
     /// <summary>Print the milliseconds from process start to the first shown frame.</summary>
     public bool ReportStartup { get; init; }
 

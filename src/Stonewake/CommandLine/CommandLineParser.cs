@@ -79,6 +79,12 @@ public static class CommandLineParser
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--replay":
+                    options = options with { ReplayPath = value };
+                    break;
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
                 default:
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
@@ -96,13 +102,18 @@ public static class CommandLineParser
         {
             return ParseResult.Failure("--screenshot needs a window, so it cannot be used with --headless");
         }
+        if (options.ReplayPath is not null && options.RecordPath is not null)
+        {
+            return ParseResult.Failure("--replay plays recorded input, so it cannot be used with --record");
+        }
         return ParseResult.Success(options);
     }
 
     private static bool IsKnown(string name) => name is "--data-dir" or "--scene" or "--headless" or "--frames"
-        or "--screenshot" or "--report-startup" or "--help";
+        or "--screenshot" or "--replay" or "--record" or "--report-startup" or "--help";
 
-    private static bool TakesValue(string name) => name is "--data-dir" or "--scene" or "--frames" or "--screenshot";
+    private static bool TakesValue(string name) => name is "--data-dir" or "--scene" or "--frames" or "--screenshot"
+        or "--replay" or "--record";
 
     private static string ValueName(string name) => name switch
     {

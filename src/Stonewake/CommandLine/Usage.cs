@@ -11,6 +11,8 @@ public static class Usage
           --headless         run frames without a window (no drawing, no sound)
           --frames N         run N frames, then exit (headless default: 60)
           --screenshot FILE  after the last frame, save the window as a PNG picture
+          --replay FILE      play an input script (see --record) instead of the mouse and keyboard
+          --record FILE      save the input of this run as an input script when the game ends
           --report-startup   print the milliseconds from start to the first shown frame
           --help             show this text
 

@@ -5,6 +5,8 @@ using Stonewake.Desktop.Input;
 using Stonewake.Desktop.Rendering;
 using Stonewake.Engine.Core;
 using Stonewake.Engine.Diagnostics;
+using Stonewake.Engine.Hosting;
+using Stonewake.Engine.Storage;
 
 namespace Stonewake.Desktop.Hosting;
 
@@ -16,6 +18,8 @@ namespace Stonewake.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost
 {
+    private const float ReplayFrameTime = 1f / 60f;
+
     private readonly DesktopHostOptions _options;
     private readonly ILog _log;
     private int _frameRate = DesktopHostOptions.DefaultFrameRate;
@@ -79,6 +83,8 @@ public sealed class DesktopHost
     private int RunFrames(GameRuntime runtime, DesktopRenderer renderer)
     {
         var input = new RaylibInput();
+        var replay = LoadReplay();
+        var recorder = _options.RecordPath is null ? null : new InputRecorder();
         long shown = 0;
         while (true)
         {
@@ -94,10 +100,20 @@ public sealed class DesktopHost
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
                 runtime.Screen.Resize(width, height);
-                input.Fill(runtime.Input, runtime.Screen.Width, runtime.Screen.Height);
+                if (replay is null)
+                {
+                    input.Fill(runtime.Input, runtime.Screen.Width, runtime.Screen.Height);
+                    recorder?.Capture(shown + 1, runtime.Input);
+                }
+                else
+                {
+                    replay.Fill(shown + 1, runtime.Input, runtime.Clock.UnscaledTimeAsDouble + ReplayFrameTime);
+                }
                 // The first frames' times hold the start-up (loading, compiling shaders), not play; counting
-                // them would make anything that moves leap forward at the start.
-                var frameTime = shown < RaylibInput.SettlingFrames ? 1f / _frameRate : Raylib.GetFrameTime();
+                // them would make anything that moves leap forward at the start. A replay runs on fixed frames
+                // so it plays the same every time.
+                var frameTime = replay is not null ? ReplayFrameTime
+                    : shown < RaylibInput.SettlingFrames ? 1f / _frameRate : Raylib.GetFrameTime();
                 runtime.RunFrame(frameTime);
             }
             Raylib.BeginDrawing();
@@ -121,8 +137,48 @@ public sealed class DesktopHost
             _options.AfterFrame?.Invoke(shown);
             if (last)
             {
+                if (recorder is not null)
+                {
+                    saved &= SaveRecording(recorder);
+                }
                 return saved ? ExitCodes.Success : ExitCodes.Failure;
             }
+        }
+    }
+
+    private ScriptedPointer? LoadReplay()
+    {
+        if (_options.ReplayPath is not { } path)
+        {
+            return null;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The input script {path} cannot be read ({error.Message}); the mouse and keyboard play instead");
+            return null;
+        }
+        return new ScriptedPointer(InputScript.Parse(text, _log));
+    }
+
+    private bool SaveRecording(InputRecorder recorder)
+    {
+        try
+        {
+            var path = Path.GetFullPath(_options.RecordPath!);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(recorder.Format()));
+            _log.Info($"Saved {recorder.Events.Count} input changes to {path}");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            _log.Error($"The input could not be saved to {_options.RecordPath}: {error.Message}");
+            return false;
         }
     }
 

@@ -16,6 +16,12 @@ public sealed class DesktopHostOptions
     /// <summary>Where the last frame is saved as a PNG picture, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>An input script played instead of the mouse and keyboard; frames then take a fixed 1/60 s.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Where the run's input is saved as an input script when it ends.</summary>
+    public string? RecordPath { get; init; }
+
     /// <summary>Receives the startup figure after the first frame is shown, if set.</summary>
     public TextWriter? StartupReport { get; init; }
 

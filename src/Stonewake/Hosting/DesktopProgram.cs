@@ -60,6 +60,8 @@ public static class DesktopProgram
                 Scene = scene,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
+                ReplayPath = options.ReplayPath,
+                RecordPath = options.RecordPath,
                 StartupReport = options.ReportStartup ? output : null,
             }, log);
             return host.Run();

@@ -12,6 +12,8 @@ public sealed class CommandLineParserTests
         { ["--scene", "Vestibule", "--frames", "40"], new CommandLineOptions { Scene = "Vestibule", Frames = 40 } },
         { ["--headless", "--frames=30"], new CommandLineOptions { Headless = true, Frames = 30 } },
         { ["--frames", "1", "--screenshot", "out/shot.png"], new CommandLineOptions { Frames = 1, ScreenshotPath = "out/shot.png" } },
+        { ["--replay", "bug.input", "--frames", "90"], new CommandLineOptions { ReplayPath = "bug.input", Frames = 90 } },
+        { ["--record=play.input"], new CommandLineOptions { RecordPath = "play.input" } },
         { ["--report-startup", "--frames", "1"], new CommandLineOptions { ReportStartup = true, Frames = 1 } },
         { ["--help"], new CommandLineOptions { ShowHelp = true } },
         { ["-h"], new CommandLineOptions { ShowHelp = true } },
@@ -47,6 +49,8 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--frames", "3", "--frames", "4" }, "--frames is given more than once")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--replay", "a.input", "--record", "b.input" }, "cannot be used with --record")]
+    [InlineData(new[] { "--replay" }, "--replay needs a file name")]
     public void RefusesBadArgumentsWithAReason(string[] args, string reason)
     {
         var result = CommandLineParser.Parse(args);
