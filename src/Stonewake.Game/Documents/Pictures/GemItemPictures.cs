@@ -13,16 +13,16 @@ public static class GemItemPictures
         var stone = ItemMaterial.Gem(colour, dull: !charged);
         // A brilliant seen from above: an eight-sided girdle, its table and the facets between.
         var girdle = ShapePoints.Star(c, 74f, 74f * MathF.Cos(MathF.PI / 8f), 4);
-        p.Part(m => m.Polygon(ShapePoints.Ellipse(c, new Vector2(74, 74), 8), Color.White), stone, 4f);
+        p.Part(m => ItemShapes.FillEllipse(m, c, new Vector2(74, 74)), stone, 4f);
         var table = ShapePoints.Ellipse(c, new Vector2(40, 40), 8);
         for (var i = 0; i < 8; i++)
         {
             var facet = i % 2 == 0 ? 1.15f : 0.8f;
             var a = ShapePoints.OnCircle(c, 74f, i * 45f);
             var b = ShapePoints.OnCircle(c, 74f, (i + 1) * 45f);
-            p.Part(m => m.Polygon([table[i], a, b, table[(i + 1) % 8]], Color.White), stone.Shaded(facet + (i < 4 ? 0.1f : -0.1f)), 2f, 1f);
+            p.Part(m => ItemShapes.Fill(m, [table[i], a, b, table[(i + 1) % 8]]), stone.Shaded(facet + (i < 4 ? 0.1f : -0.1f)), 2f, 1f);
         }
-        p.Part(m => m.Polygon(table, Color.White), stone.Shaded(1.1f), 2f, 1f);
+        p.Part(m => ItemShapes.Fill(m, table), stone.Shaded(1.1f), 2f, 1f);
         _ = girdle;
         if (charged)
         {
@@ -38,6 +38,6 @@ public static class GemItemPictures
         p.Part(m => m.Disc(c, 72f, Color.White), ItemMaterial.Glass(colour), 60f, 1f);
         p.Canvas.Arc(c, 56f, 8f, 290f, 345f, new Color(1f, 1f, 1f, 0.7f));
         p.Canvas.Disc(c + new Vector2(-30, -30), 6f, new Color(1f, 1f, 1f, 0.8f));
-        p.Part(m => m.Polygon(ShapePoints.Box(c + new Vector2(0, 96), new Vector2(22, 22)), Color.White), ItemMaterial.Bronze, 6f);
+        p.Part(m => ItemShapes.Fill(m, ShapePoints.Box(c + new Vector2(0, 96), new Vector2(22, 22))), ItemMaterial.Bronze, 6f);
     }
 }

@@ -97,7 +97,7 @@ public sealed class ItemPainter
                 var light = Vector3.Dot(normal, LightFrom) - (0.16f * across);
                 light += Grain(material.Grain, x, y) * 0.22f;
                 var colour = Tone(material, light);
-                var glint = MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, HalfWay)), 24f) * material.Shine;
+                var glint = Glint(Vector3.Dot(normal, HalfWay)) * material.Shine;
                 colour = Color.Lerp(colour, Color.White, glint * 0.85f);
                 Canvas.Blend(x, y, colour.WithAlpha(material.Opacity), cover);
             }
@@ -236,6 +236,16 @@ public sealed class ItemPainter
         }
     }
 
+    // A tight highlight: the facing raised to the 24th power by squaring.
+    private static float Glint(float facing)
+    {
+        var f = MathF.Max(0f, facing);
+        var f3 = f * f * f;
+        var f6 = f3 * f3;
+        var f12 = f6 * f6;
+        return f12 * f12;
+    }
+
     private float Height(int x, int y) =>
         (uint)x >= (uint)_size || (uint)y >= (uint)_size ? 0f : _height[(y * _size) + x];
 
@@ -244,8 +254,8 @@ public sealed class ItemPainter
         var seed = _seed + (_parts * 101);
         return grain switch
         {
-            ItemGrain.Mottled => PictureNoise.Fractal(x / 14f, y / 14f, 3, seed) - 0.5f,
-            ItemGrain.Speckled => ((PictureNoise.Fractal(x / 9f, y / 9f, 3, seed) - 0.5f) * 1.2f)
+            ItemGrain.Mottled => PictureNoise.Fractal(x / 14f, y / 14f, 2, seed) - 0.5f,
+            ItemGrain.Speckled => ((PictureNoise.Fractal(x / 9f, y / 9f, 2, seed) - 0.5f) * 1.2f)
                 - (PictureNoise.Hash(x, y, seed) > 0.93f ? 0.5f : 0f),
             ItemGrain.WoodAcross => Streaks(y, x, seed),
             ItemGrain.WoodDown => Streaks(x, y, seed),

@@ -69,13 +69,18 @@ public static class ItemPictures
         return painter.Finish();
     }
 
-    /// <summary>All item pictures as textures, entry i named "item_i".</summary>
+    /// <summary>
+    /// All item pictures as textures, entry i named "item_i". Each picture is drawn on its own, so they are
+    /// drawn side by side on the free cores; the result is the same as drawing them one after another.
+    /// </summary>
     public static Texture[] CreateTextures()
     {
+        var images = new PixelImage[Count];
+        Parallel.For(0, Count, id => images[id] = Create(id));
         var textures = new Texture[Count];
         for (var id = 0; id < Count; id++)
         {
-            textures[id] = new Texture("item_" + id, Create(id));
+            textures[id] = new Texture("item_" + id, images[id]);
         }
         return textures;
     }

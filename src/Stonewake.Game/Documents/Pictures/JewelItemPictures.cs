@@ -7,8 +7,8 @@ public static class JewelItemPictures
     {
         var c = new Vector2(128, 150);
         p.Part(m => m.Stroke(ShapePoints.Ellipse(c, new Vector2(70, 52), 64), closed: true, 22f, Color.White), ItemMaterial.Bronze, 14f);
-        p.Part(m => m.Polygon(ShapePoints.Box(c + new Vector2(0, -56), new Vector2(70, 46)), Color.White), ItemMaterial.Bronze, 10f);
-        p.Part(m => m.Polygon(ShapePoints.Ellipse(c + new Vector2(0, -58), new Vector2(28, 18)), Color.White), ItemMaterial.Malachite, 12f, 1.5f);
+        p.Part(m => ItemShapes.Fill(m, ShapePoints.Box(c + new Vector2(0, -56), new Vector2(70, 46))), ItemMaterial.Bronze, 10f);
+        p.Part(m => ItemShapes.FillEllipse(m, c + new Vector2(0, -58), new Vector2(28, 18)), ItemMaterial.Malachite, 12f, 1.5f);
     }
 
     public static void GoldenRing(ItemPainter p)
@@ -40,9 +40,9 @@ public static class JewelItemPictures
                 p.Part(m => m.Stroke([from, knee, foot], closed: false, 8f, Color.White), ItemMaterial.Lapis with { Base = leg }, 3f, 1.5f);
             }
         }
-        p.Part(m => m.Polygon(ShapePoints.Ellipse(c + new Vector2(0, -70), new Vector2(30, 18)), Color.White), ItemMaterial.Lapis, 8f);
-        p.Part(m => m.Polygon(ShapePoints.Ellipse(c + new Vector2(0, -46), new Vector2(42, 22)), Color.White), ItemMaterial.Lapis, 10f);
-        p.Part(m => m.Polygon(ShapePoints.Ellipse(c + new Vector2(0, 16), new Vector2(54, 66)), Color.White), ItemMaterial.Lapis, 22f);
+        p.Part(m => ItemShapes.FillEllipse(m, c + new Vector2(0, -70), new Vector2(30, 18)), ItemMaterial.Lapis, 8f);
+        p.Part(m => ItemShapes.FillEllipse(m, c + new Vector2(0, -46), new Vector2(42, 22)), ItemMaterial.Lapis, 10f);
+        p.Part(m => ItemShapes.FillEllipse(m, c + new Vector2(0, 16), new Vector2(54, 66)), ItemMaterial.Lapis, 22f);
         var gold = new Color(0.92f, 0.74f, 0.28f, 0.95f);
         p.Canvas.Line(c + new Vector2(0, -44), c + new Vector2(0, 80), 3f, gold);
         p.Canvas.Arc(c + new Vector2(0, -70), 18f, 3f, 270f, 450f, gold);
@@ -63,7 +63,7 @@ public static class JewelItemPictures
             }
         }
         var drop = c + new Vector2(0, 120);
-        p.Part(m => m.Polygon(ShapePoints.Ellipse(drop, new Vector2(22, 32)), Color.White), ItemMaterial.Carnelian, 18f);
+        p.Part(m => ItemShapes.FillEllipse(m, drop, new Vector2(22, 32)), ItemMaterial.Carnelian, 18f);
         p.Part(m => m.Ring(drop, 24f, 4f, Color.White), ItemMaterial.Gold, 3f, 1f);
     }
 }

@@ -7,7 +7,7 @@ public static class KeyItemPictures
     {
         var bow = new Vector2(84, 92);
         Shaft(p, bow, ItemMaterial.Gold, 3);
-        p.Part(m => m.Polygon(ShapePoints.Star(bow, 50f, 34f, 14), Color.White), ItemMaterial.Gold, 6f);
+        p.Part(m => ItemShapes.Fill(m, ShapePoints.Star(bow, 50f, 34f, 14)), ItemMaterial.Gold, 6f);
         p.Part(m => m.Disc(bow, 26f, Color.White), ItemMaterial.Gold, 14f);
         var chisel = new Chisel(p.Canvas, new Color(0.4f, 0.22f, 0.02f, 0.7f), new Color(1f, 0.95f, 0.7f, 0.6f), 1.2f);
         chisel.Ring(bow, 12f, 3f);
@@ -20,7 +20,7 @@ public static class KeyItemPictures
         Shaft(p, bow, ItemMaterial.Iron, 4, new Vector2(208, 56));
         p.Part(m =>
         {
-            m.Polygon(ItemShapes.RoundBox(bow, new Vector2(80, 80), 14f, 45f), Color.White);
+            ItemShapes.Fill(m, ItemShapes.RoundBox(bow, new Vector2(80, 80), 14f, 45f));
             ItemShapes.Punch(m, bow, 18f);
         }, ItemMaterial.Iron, 10f);
     }
@@ -31,7 +31,7 @@ public static class KeyItemPictures
         Shaft(p, bow, ItemMaterial.Obsidian, 2);
         p.Part(m =>
         {
-            m.Polygon([bow + new Vector2(-50, -30), bow + new Vector2(30, -50), bow + new Vector2(22, 34)], Color.White);
+            ItemShapes.Fill(m, [bow + new Vector2(-50, -30), bow + new Vector2(30, -50), bow + new Vector2(22, 34)]);
             ItemShapes.Punch(m, bow + new Vector2(2, -14), 12f);
         }, ItemMaterial.Obsidian, 4f);
     }
@@ -40,7 +40,7 @@ public static class KeyItemPictures
     {
         var bow = new Vector2(70, 118);
         Shaft(p, bow, ItemMaterial.Silver, 3, new Vector2(226, 134));
-        p.Part(m => m.Polygon(ShapePoints.Star(bow, 56f, 24f, 6), Color.White), ItemMaterial.Silver, 8f);
+        p.Part(m => ItemShapes.Fill(m, ShapePoints.Star(bow, 56f, 24f, 6)), ItemMaterial.Silver, 8f);
         p.Part(m => m.Disc(bow, 12f, Color.White), ItemMaterial.Lapis, 8f, 1.5f);
     }
 
@@ -48,7 +48,7 @@ public static class KeyItemPictures
     private static void Shaft(ItemPainter p, Vector2 bow, ItemMaterial metal, int teeth, Vector2? tip = null)
     {
         var end = tip ?? new Vector2(206, 210);
-        p.Part(m => m.Polygon(ItemGeometry.Band(bow, end, 18f), Color.White), metal, 8f);
+        p.Part(m => ItemShapes.Fill(m, ItemGeometry.Band(bow, end, 18f)), metal, 8f);
         var dir = Vector2.Normalize(end - bow);
         var side = ItemGeometry.Across(dir);
         p.Part(m =>
@@ -56,7 +56,7 @@ public static class KeyItemPictures
             for (var i = 0; i < teeth; i++)
             {
                 var at = end - (dir * (10f + (i * 17f)));
-                m.Polygon(ShapePoints.Box(at + (side * 18f), new Vector2(12, 26), 45f + 90f), Color.White);
+                ItemShapes.Fill(m, ShapePoints.Box(at + (side * 18f), new Vector2(12, 26), 45f + 90f));
             }
         }, metal, 4f);
     }

@@ -8,7 +8,7 @@ public static class MechanismItemPictures
         var c = new Vector2(128, 126);
         p.Part(m =>
         {
-            m.Polygon(ItemShapes.Cog(c, 96f, 78f, 12, 5f), Color.White);
+            ItemShapes.Fill(m, ItemShapes.Cog(c, 96f, 78f, 12, 5f));
             ItemShapes.Punch(m, c, 24f);
         }, ItemMaterial.Iron, 10f);
         var rim = new Chisel(p.Canvas, new Color(0.03f, 0.03f, 0.04f, 0.7f), new Color(0.8f, 0.82f, 0.85f, 0.45f), 1.4f);
@@ -22,7 +22,7 @@ public static class MechanismItemPictures
     public static void Counterweight(ItemPainter p)
     {
         p.Part(m => m.Ring(new Vector2(128, 66), 24f, 10f, Color.White), ItemMaterial.Iron, 6f);
-        p.Part(m => m.Polygon([new(84, 82), new(172, 82), new(204, 212), new(52, 212)], Color.White), ItemMaterial.Granite, 14f);
+        p.Part(m => ItemShapes.Fill(m, [new(84, 82), new(172, 82), new(204, 212), new(52, 212)]), ItemMaterial.Granite, 14f);
         var chisel = StoneLook.Granite.ChiselFor(p.Canvas, 1.6f);
         chisel.Line(new Vector2(96, 120), new Vector2(160, 120), 4f);
         chisel.Polygon([new(128, 140), new(146, 176), new(110, 176)]);
@@ -31,7 +31,7 @@ public static class MechanismItemPictures
     public static void Mirror(ItemPainter p)
     {
         var face = new Vector2(128, 104);
-        p.Part(m => m.Polygon(ItemShapes.RoundBox(new Vector2(128, 200), new Vector2(26, 70), 10f), Color.White), ItemMaterial.Ebony.With(ItemGrain.WoodDown), 8f);
+        p.Part(m => ItemShapes.Fill(m, ItemShapes.RoundBox(new Vector2(128, 200), new Vector2(26, 70), 10f)), ItemMaterial.Ebony.With(ItemGrain.WoodDown), 8f);
         p.Part(m => m.Disc(face, 82f, Color.White), ItemMaterial.Bronze, 10f);
         p.Part(m => m.Disc(face, 68f, Color.White), new ItemMaterial(
             new Color(0.55f, 0.52f, 0.48f), new Color(0.86f, 0.82f, 0.72f), new Color(1f, 1f, 0.96f), new Color(0.4f, 0.28f, 0.12f), 0.6f, ItemGrain.None), 30f, 1.5f);
@@ -42,10 +42,10 @@ public static class MechanismItemPictures
     public static void Disc(ItemPainter p)
     {
         var c = new Vector2(128, 128);
-        p.Part(m => m.Polygon(ShapePoints.Ellipse(c, new Vector2(96, 80), 72), Color.White), ItemMaterial.Bronze.Shaded(0.75f), 6f);
+        p.Part(m => ItemShapes.FillEllipse(m, c, new Vector2(96, 80)), ItemMaterial.Bronze.Shaded(0.75f), 6f);
         p.Part(m =>
         {
-            m.Polygon(ShapePoints.Ellipse(c + new Vector2(0, -8), new Vector2(96, 80), 72), Color.White);
+            ItemShapes.FillEllipse(m, c + new Vector2(0, -8), new Vector2(96, 80));
             ItemShapes.Punch(m, c + new Vector2(0, -8), 14f);
         }, ItemMaterial.Bronze, 8f);
         var groove = new Chisel(p.Canvas, new Color(0.2f, 0.1f, 0.03f, 0.75f), new Color(1f, 0.85f, 0.55f, 0.5f), 1.3f);
@@ -63,7 +63,7 @@ public static class MechanismItemPictures
     public static void WallPiece(ItemPainter p)
     {
         Vector2[] chunk = [new(52, 60), new(110, 40), new(196, 58), new(210, 130), new(186, 204), new(100, 214), new(48, 178), new(36, 112)];
-        p.Part(m => m.Polygon(chunk, Color.White), ItemMaterial.Sandstone, 10f);
+        p.Part(m => ItemShapes.Fill(m, chunk), ItemMaterial.Sandstone, 10f);
         var chisel = StoneLook.Sandstone.ChiselFor(p.Canvas, 2f);
         // A carved eye with its tear line, as on the relief it belongs to.
         var eye = new Vector2(124, 120);

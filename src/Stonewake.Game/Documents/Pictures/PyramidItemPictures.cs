@@ -18,7 +18,7 @@ public static class PyramidItemPictures
     public static void Sun(ItemPainter p)
     {
         // Squat and broad, of red sun-baked stone, its sun cut on the lit face.
-        Faces(p, ItemMaterial.Sandstone with { Dark = new Color(0.42f, 0.12f, 0.05f), Base = new Color(0.82f, 0.34f, 0.14f), Light = new Color(1f, 0.72f, 0.45f) }, 0.62f, 196f);
+        Faces(p, ItemMaterial.Sandstone with { Dark = new Color(0.42f, 0.12f, 0.05f), Base = new Color(0.82f, 0.34f, 0.14f), Light = new Color(1f, 0.72f, 0.45f) }, 0.7f, 196f);
         var chisel = StoneLook.Sandstone.ChiselFor(p.Canvas, 1.4f);
         var sun = new Vector2(130, 150);
         chisel.Disc(sun, 10f);
@@ -41,10 +41,12 @@ public static class PyramidItemPictures
         var lift = new Vector2(0f, (1f - height) * (Front.Y - Apex.Y) * -0.5f);
         var apex = new Vector2(Apex.X, Front.Y - ((Front.Y - Apex.Y) * height)) + lift;
         var low = new Vector2(front, Front.Y) + lift;
-        var left = Left + lift;
-        var right = Right + lift;
-        p.Part(m => m.Polygon([apex, left, low], Color.White), stone, 3f);
-        p.Part(m => m.Polygon([apex, low, right], Color.White), stone.Shaded(0.62f), 3f);
+        // ...and a little broader, so it fills its slot as well as the tall ones.
+        var widen = new Vector2((1f - height) * 40f, 0f);
+        var left = Left + lift - widen;
+        var right = Right + lift + widen;
+        p.Part(m => ItemShapes.Fill(m, [apex, left, low]), stone, 3f);
+        p.Part(m => ItemShapes.Fill(m, [apex, low, right]), stone.Shaded(0.62f), 3f);
         p.Canvas.Line(apex, low, 1.5f, stone.Light with { A = 0.7f });
     }
 }

@@ -6,7 +6,7 @@ public static class UnknownItemPicture
     public static void Draw(ItemPainter p)
     {
         var c = p.Centre;
-        p.Part(m => m.Polygon(ItemShapes.RoundBox(c, new Vector2(150, 150), 28f), Color.White), ItemMaterial.Granite.With(ItemGrain.None), 12f);
+        p.Part(m => ItemShapes.Fill(m, ItemShapes.RoundBox(c, new Vector2(150, 150), 28f)), ItemMaterial.Granite.With(ItemGrain.None), 12f);
         var chisel = StoneLook.Granite.ChiselFor(p.Canvas, 2f);
         chisel.Stroke(ShapePoints.Arc(c + new Vector2(0, -22), 26f, -80f, 150f), closed: false, 14f);
         chisel.Line(c + new Vector2(12, 2), c + new Vector2(2, 18), 14f);
