@@ -12,7 +12,6 @@ public static class GemItemPictures
         var c = new Vector2(128, 128);
         var stone = ItemMaterial.Gem(colour, dull: !charged);
         // A brilliant seen from above: an eight-sided girdle, its table and the facets between.
-        var girdle = ShapePoints.Star(c, 74f, 74f * MathF.Cos(MathF.PI / 8f), 4);
         p.Part(m => ItemShapes.FillEllipse(m, c, new Vector2(74, 74)), stone, 4f);
         var table = ShapePoints.Ellipse(c, new Vector2(40, 40), 8);
         for (var i = 0; i < 8; i++)
@@ -23,7 +22,6 @@ public static class GemItemPictures
             p.Part(m => ItemShapes.Fill(m, [table[i], a, b, table[(i + 1) % 8]]), stone.Shaded(facet + (i < 4 ? 0.1f : -0.1f)), 2f, 1f);
         }
         p.Part(m => ItemShapes.Fill(m, table), stone.Shaded(1.1f), 2f, 1f);
-        _ = girdle;
         if (charged)
         {
             p.Canvas.Disc(c + new Vector2(-14, -14), 10f, new Color(1f, 1f, 1f, 0.75f));
