@@ -78,11 +78,7 @@ internal static class TemplateCopier
                     var copy = (Array)array.Clone();
                     for (var i = 0; i < copy.Length; i++)
                     {
-                        var item = copy.GetValue(i);
-                        if (item is not null && map.TryGetValue(item, out var mappedItem))
-                        {
-                            copy.SetValue(mappedItem, i);
-                        }
+                        copy.SetValue(MapItem(copy.GetValue(i), map), i);
                     }
                     return copy;
                 }
@@ -93,7 +89,7 @@ internal static class TemplateCopier
                     var copy = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list)
                     {
-                        copy.Add(item is not null && map.TryGetValue(item, out var mappedItem) ? mappedItem : item);
+                        copy.Add(MapItem(item, map));
                     }
                     return copy;
                 }
@@ -116,13 +112,41 @@ internal static class TemplateCopier
                     }
                     return copy;
                 }
+            case Delegate handler:
+                return Repoint(handler, map);
             default:
                 return value;
         }
     }
 
-    private static object? MapItem(object? item, Dictionary<object, object> map) =>
-        item is not null && map.TryGetValue(item, out var mapped) ? mapped : item;
+    private static object? MapItem(object? item, Dictionary<object, object> map) => item switch
+    {
+        null => null,
+        Delegate handler => Repoint(handler, map),
+        _ => map.TryGetValue(item, out var mapped) ? mapped : item,
+    };
+
+    /// <summary>
+    /// A handler bound to an operation of a component inside the prototype (a button's click, an event) is
+    /// bound to the copy's component instead. A lambda's hidden closure cannot be re-pointed, so scenes bind
+    /// handlers to operations of components.
+    /// </summary>
+    private static Delegate Repoint(Delegate handler, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        var changed = false;
+        foreach (var part in handler.GetInvocationList())
+        {
+            var piece = part;
+            if (part.Target is { } target && map.TryGetValue(target, out var mappedTarget))
+            {
+                piece = Delegate.CreateDelegate(part.GetType(), mappedTarget, part.Method);
+                changed = true;
+            }
+            result = Delegate.Combine(result, piece);
+        }
+        return changed ? result! : handler;
+    }
 
     private static bool IsGeneric(object value, Type definition) =>
         value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
