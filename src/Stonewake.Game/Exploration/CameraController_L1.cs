@@ -159,6 +159,13 @@ public sealed class CameraController_L1 : Component
 
     public bool rotateLoadingIcon;
 
+    #region Teleport panel
+
+    /// <summary>The room's teleport panel; the in-game menu and the hint panel reach it here to close it when they open.</summary>
+    public TeleportationScript? theTeleportationScript;
+
+    #endregion
+
     public MonologScript? TextPanels => theMonologScript;
 
     protected override void OnStart()

@@ -1,28 +1,43 @@
+using System.Collections;
+
 namespace Stonewake.Game.Exploration;
 
 /// <summary>
 /// A room exit: remembers at which mover the next room places the camera and loads that room in the
 /// background after a delay. The camera controller draws the fade and the loading icon; this only
-/// changes the room. The current room stays playable until the new one replaces it.
+/// changes the room. The current room stays playable until the new one replaces it, and a load once
+/// begun is not taken back. A puzzle may change <see cref="roomToLoad"/> and <see cref="startingLocation"/>
+/// while the room runs (the lift does), so both are read again when the load begins.
 /// </summary>
 public sealed class LevelLoader : Component
 {
-    /// <summary>Seconds between the start of the walk to the exit mover and the loading.</summary>
-    public float delayTime;
+    /// <summary>Every room's scene is this followed by the room's number.</summary>
+    public const string RoomScenePrefix = "Room_";
+
+    /// <summary>The number of the room to load, as text ("2"; the final screen is "Final").</summary>
+    public string roomToLoad = "";
 
     /// <summary>The mover index at which the next room places the camera.</summary>
     public int startingLocation;
 
-    /// <summary>The scene to load.</summary>
-    public string levelToLoad = "";
+    /// <summary>Seconds between the start of the walk to the exit mover and the loading.</summary>
+    public float delayTime;
 
     /// <summary>The load in progress, once it has been asked for.</summary>
     public SceneLoadOperation? loading;
+
+    /// <summary>The scene this exit leads to.</summary>
+    public string levelToLoad => RoomScenePrefix + roomToLoad;
 
     /// <summary>Records the start location now and loads the room after <paramref name="delay"/> seconds.</summary>
     public void loadNextLevelIn(float delay)
     {
         Prefs.SetInt(ProgressKeys.StartingLocation, startingLocation);
+        if (!float.IsFinite(delay) || delay < 0f)
+        {
+            Log.Warn($"{this}: a delay of {delay} s is not usable; loading at once");
+            delay = 0f;
+        }
         Invoke(nameof(loadNextLevel), delay);
     }
 
@@ -30,15 +45,25 @@ public sealed class LevelLoader : Component
     public void loadNextLevel()
     {
         Prefs.SetInt(ProgressKeys.StartingLocation, startingLocation);
-        if (string.IsNullOrEmpty(levelToLoad))
+        if (string.IsNullOrEmpty(roomToLoad))
         {
             Log.Warn($"{this}: no room to load is set; staying here");
             return;
         }
-        if (loading is { IsDone: false, Failed: false })
+        if (loading is { IsDone: false })
         {
             return;
         }
-        loading = Runtime.Scenes.LoadSceneAsync(levelToLoad);
+        StartRoutine(LoadInBackground(levelToLoad));
+    }
+
+    private IEnumerator LoadInBackground(string scene)
+    {
+        var operation = Runtime.Scenes.LoadSceneAsync(scene);
+        loading = operation;
+        while (!operation.IsDone)
+        {
+            yield return null;
+        }
     }
 }

@@ -28,6 +28,12 @@ public sealed class MoverRoom : IDisposable
 {
     public const string RoomScene = "Room_Test";
     public const string NextScene = "Room_Next";
+
+    /// <summary>The "room number" a level loader carries to reach <see cref="NextScene"/>.</summary>
+    public const string NextRoom = "Next";
+
+    /// <summary>The "room number" of this room itself.</summary>
+    public const string ThisRoom = "Test";
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
     public const float FrameTime = 1f / 60f;

@@ -9,7 +9,7 @@ public sealed class RoomChangeTests
     public void A_walk_to_an_exit_darkens_the_screen_from_half_the_delay_shows_the_icon_at_the_delay_and_then_changes_room()
     {
         using var room = new MoverRoom();
-        room.Mover(3).myLevelLoader = AddLoader(room, delay: 1f, startingLocation: 4, MoverRoom.NextScene);
+        room.Mover(3).myLevelLoader = AddLoader(room, delay: 1f, startingLocation: 4, MoverRoom.NextRoom);
         var clock = room.Host.Runtime.Clock;
         var black = room.BlackScreen;
         var icon = room.LoadingIcon;
@@ -82,7 +82,7 @@ public sealed class RoomChangeTests
     public void A_level_loader_records_the_start_location_at_once_and_loads_only_after_its_delay(float delay)
     {
         using var room = new MoverRoom();
-        var loader = AddLoader(room, delay, startingLocation: 5, MoverRoom.NextScene);
+        var loader = AddLoader(room, delay, startingLocation: 5, MoverRoom.NextRoom);
 
         loader.loadNextLevelIn(delay);
 
@@ -97,11 +97,60 @@ public sealed class RoomChangeTests
         Assert.InRange((frames - 1) * MoverRoom.FrameTime, delay - 1e-4f, delay + (2f * MoverRoom.FrameTime));
     }
 
-    private static LevelLoader AddLoader(MoverRoom room, float delay, int startingLocation, string scene) =>
+    [Fact]
+    public void An_exit_stores_the_start_location_when_the_walk_starts_and_again_when_the_load_begins()
+    {
+        using var room = new MoverRoom();
+        room.Mover(3).myLevelLoader = AddLoader(room, delay: 0.5f, startingLocation: 4, MoverRoom.NextRoom);
+
+        room.DoubleTap(3);
+        Assert.Equal(4, room.Prefs.GetInt(ProgressKeys.StartingLocation));
+        // Something else writes the key during the delay (the mover parent does on every walk).
+        room.Prefs.SetInt(ProgressKeys.StartingLocation, 1);
+        Assert.True(room.Host.RunUntil(() => room.Host.Scene.Name == MoverRoom.NextScene, maxFrames: 120));
+
+        Assert.Equal(4, room.Prefs.GetInt(ProgressKeys.StartingLocation));
+    }
+
+    [Fact]
+    public void A_room_and_start_location_changed_during_the_delay_are_the_ones_the_load_uses()
+    {
+        using var room = new MoverRoom();
+        var loader = AddLoader(room, delay: 0.5f, startingLocation: 4, MoverRoom.NextRoom);
+        var before = room.Host.Scene;
+
+        loader.loadNextLevelIn(0.5f);
+        Assert.Equal(4, room.Prefs.GetInt(ProgressKeys.StartingLocation));
+        // A lift button retargets its exit while the cabin is already moving.
+        loader.roomToLoad = MoverRoom.ThisRoom;
+        loader.startingLocation = 2;
+        Assert.True(room.Host.RunUntil(() => room.Host.Scene != before, maxFrames: 120));
+
+        Assert.Equal(MoverRoom.RoomScene, room.Host.Scene.Name);
+        Assert.Equal(room.Mover(2).Pose.Position, room.Camera.Position);
+    }
+
+    [Theory]
+    [InlineData("", "no room to load")]
+    [InlineData("3", "\"Room_3\" is not in the scene list")]
+    public void A_loader_without_a_room_it_can_load_keeps_the_start_location_logs_and_stays(string roomToLoad, string logged)
+    {
+        using var room = new MoverRoom();
+        var loader = AddLoader(room, delay: 0f, startingLocation: 5, roomToLoad);
+
+        loader.loadNextLevel();
+        room.Host.RunFrames(3);
+
+        Assert.Equal(MoverRoom.RoomScene, room.Host.Scene.Name);
+        Assert.Equal(5, room.Prefs.GetInt(ProgressKeys.StartingLocation));
+        Assert.Contains(room.Host.Log.Lines, l => l.Message.Contains(logged, StringComparison.Ordinal));
+    }
+
+    private static LevelLoader AddLoader(MoverRoom room, float delay, int startingLocation, string roomToLoad) =>
         room.Host.Scene.CreateObject("Exit").AddComponent<LevelLoader>(l =>
         {
             l.delayTime = delay;
             l.startingLocation = startingLocation;
-            l.levelToLoad = scene;
+            l.roomToLoad = roomToLoad;
         });
 }

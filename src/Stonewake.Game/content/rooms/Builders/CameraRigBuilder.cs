@@ -42,6 +42,7 @@ public static class CameraRigBuilder
         var canvasObject = runtime.Scenes.Templates.CreateObject(InterfaceName, rig);
         canvasObject.AddComponent<Canvas>();
         var panels = TextPanelsBuilder.Build(canvasObject);
+        var teleport = TeleportPanelBuilder.Build(canvasObject);
         var (blackScreen, loadingIcon) = BuildLoadingLayer(canvasObject);
         var sounds = SoundBuilder.AddCameraSounds(rig);
 
@@ -53,6 +54,7 @@ public static class CameraRigBuilder
             c.theTutorial = tutorial;
             c.fadeBlackScreen = blackScreen;
             c.loadingIcon = loadingIcon;
+            c.theTeleportationScript = teleport;
             c.dragginSpeed = DraggingSpeed;
             c.rotationSpeed = RotationSpeed;
             c.doubleClickDeltaT = DoubleClickSeconds;

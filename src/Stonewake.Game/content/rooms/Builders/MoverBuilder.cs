@@ -67,11 +67,11 @@ public static class MoverBuilder
         pose.Transform.Rotation = Euler.ToQuaternion(row.Rotation.X, row.Rotation.Y, row.Rotation.Z);
 
         LevelLoader? loader = null;
-        if (row.ExitScene is not null)
+        if (row.ExitRoom is not null)
         {
             loader = moverObject.AddComponent<LevelLoader>(l =>
             {
-                l.levelToLoad = row.ExitScene;
+                l.roomToLoad = row.ExitRoom;
                 l.startingLocation = row.ExitStartMover;
                 l.delayTime = row.ExitDelay;
             });

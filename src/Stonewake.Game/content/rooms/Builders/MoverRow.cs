@@ -23,8 +23,8 @@ public sealed record MoverRow(int Id, string Name, Vector3 Eye, Vector3 Rotation
 
     public Vector3? CloseUpTarget { get; init; }
 
-    /// <summary>The scene a walk here leaves for; null for an ordinary mover.</summary>
-    public string? ExitScene { get; init; }
+    /// <summary>The number of the room a walk here leaves for ("2" for Room_2); null for an ordinary mover.</summary>
+    public string? ExitRoom { get; init; }
 
     public int ExitStartMover { get; init; }
 

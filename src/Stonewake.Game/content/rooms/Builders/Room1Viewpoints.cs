@@ -8,7 +8,8 @@ public static class Room1Viewpoints
     public const int DoorPuzzle = 24;
     public const int ReliefNote = 3;
     public const int DoorCheckPoint = 1;
-    public const string NextScene = "Room_2";
+    /// <summary>The well court, which the door at the end of the hall leads to.</summary>
+    public const string NextRoom = "2";
     public const float ExitDelay = 1.2f;
 
     public static MoverRow[] Rows()
@@ -37,7 +38,7 @@ public static class Room1Viewpoints
             new(16, "Through the door", new(0f, 1.6f, 30f), new(0f, 0f, 0f), [14, 15], w)
             {
                 Condition = DoorPuzzle,
-                ExitScene = NextScene,
+                ExitRoom = NextRoom,
                 ExitStartMover = 0,
                 ExitDelay = ExitDelay,
             },
