@@ -6,15 +6,18 @@ namespace Stonewake.Game;
 public static class GameScenes
 {
     /// <summary>The scene the program opens with.</summary>
-    public const string StartScene = VestibuleScene.Name;
+    public const string StartScene = MainMenuScene.Name;
 
     /// <summary>
-    /// Position 0 belongs to the main menu; until it is built the vestibule stands there, so the rooms
-    /// already have the positions the teleport panel tests.
+    /// The main menu first, then the rooms built so far and the final screen. The rooms still to come
+    /// take their places between Room_1 and the final screen; a way into one of them logs and stays.
+    /// The vestibule, the first hall the program had, stays reachable by name.
     /// </summary>
     public static SceneList CreateList() => new(
     [
-        new SceneDefinition(VestibuleScene.Name, VestibuleScene.Build),
+        new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(Room1Scene.Name, Room1Scene.Build),
+        new SceneDefinition(FinalScene.Name, FinalScene.Build),
+        new SceneDefinition(VestibuleScene.Name, VestibuleScene.Build),
     ]);
 }

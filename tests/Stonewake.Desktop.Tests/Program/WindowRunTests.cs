@@ -26,7 +26,7 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColors(image, 0, 0, image.Width, image.Height) >= 64, "the picture is blank or nearly one colour");
 
-        // The greeting banner across the top, and the floor of the hall below the middle.
+        // The glowing title across the top of the menu, and the floor of the hall below the middle.
         var banner = Mean(image, 270, 35, 740, 70);
         var floor = Mean(image, 440, 520, 400, 150);
         Assert.True(Difference(banner, floor) > 60, $"the banner {banner} does not stand out from the room {floor}");
