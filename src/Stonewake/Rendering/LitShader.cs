@@ -11,6 +11,7 @@ namespace Stonewake.Desktop.Rendering;
 internal sealed class LitShader : IDisposable
 {
     private readonly int _unlit;
+    private readonly int _vertexColored;
     private readonly int _ambient;
     private readonly int _viewPosition;
     private readonly int _directionalCount;
@@ -25,13 +26,19 @@ internal sealed class LitShader : IDisposable
     private readonly Vector3[] _positions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShaderSource.MaxPointLights];
     private readonly float[] _ranges = new float[LitShaderSource.MaxPointLights];
+    private readonly Vector3[] _nearPositions = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Vector3[] _nearColors = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly float[] _nearRanges = new float[LitShaderSource.MaxPointLights];
+    private int _pointLightCount;
     private int _lastUnlit = -1;
+    private int _lastVertexColored = -1;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         IsValid = Raylib.IsShaderValid(Shader);
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _vertexColored = Raylib.GetShaderLocation(Shader, "vertexColored");
         _ambient = Raylib.GetShaderLocation(Shader, "ambientColor");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _directionalCount = Raylib.GetShaderLocation(Shader, "directionalCount");
@@ -75,20 +82,52 @@ internal sealed class LitShader : IDisposable
                 point++;
             }
         }
+        _pointLightCount = point;
         Raylib.SetShaderValue(Shader, _ambient, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _viewPosition, viewerRaylib, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _directionalCount, directional, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _pointCount, point, ShaderUniformDataType.Int);
         if (directional > 0)
         {
             Raylib.SetShaderValueV(Shader, _directionalDirection, _directions.AsSpan(), ShaderUniformDataType.Vec3, directional);
             Raylib.SetShaderValueV(Shader, _directionalColor, _directionalColors.AsSpan(), ShaderUniformDataType.Vec3, directional);
         }
-        if (point > 0)
+        SendPointLights(_positions, _pointColors, _ranges, point);
+    }
+
+    /// <summary>
+    /// Narrows the torches to those whose reach touches <paramref name="boundsRaylib"/>, for a draw that
+    /// lies wholly inside it. A torch that cannot reach a face adds exactly nothing to it, so leaving it
+    /// out changes no pixel; the order of the others is kept, so their sums round as before.
+    /// </summary>
+    public void SetPointLightsNear(in BoundingSphere boundsRaylib)
+    {
+        var near = 0;
+        for (var i = 0; i < _pointLightCount; i++)
         {
-            Raylib.SetShaderValueV(Shader, _pointPosition, _positions.AsSpan(), ShaderUniformDataType.Vec3, point);
-            Raylib.SetShaderValueV(Shader, _pointColor, _pointColors.AsSpan(), ShaderUniformDataType.Vec3, point);
-            Raylib.SetShaderValueV(Shader, _pointRange, _ranges.AsSpan(), ShaderUniformDataType.Float, point);
+            // A small margin keeps a torch whose edge only grazes the bounds.
+            var reach = _ranges[i] + boundsRaylib.Radius + 0.01f;
+            if (Vector3.DistanceSquared(_positions[i], boundsRaylib.Centre) <= reach * reach)
+            {
+                _nearPositions[near] = _positions[i];
+                _nearColors[near] = _pointColors[i];
+                _nearRanges[near] = _ranges[i];
+                near++;
+            }
+        }
+        SendPointLights(_nearPositions, _nearColors, _nearRanges, near);
+    }
+
+    /// <summary>Gives every draw after this all the frame's torches again.</summary>
+    public void SetAllPointLights() => SendPointLights(_positions, _pointColors, _ranges, _pointLightCount);
+
+    private void SendPointLights(Vector3[] positions, Vector3[] colors, float[] ranges, int count)
+    {
+        Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(Shader, _pointPosition, positions.AsSpan(), ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _pointColor, colors.AsSpan(), ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, _pointRange, ranges.AsSpan(), ShaderUniformDataType.Float, count);
         }
     }
 
@@ -99,6 +138,17 @@ internal sealed class LitShader : IDisposable
         {
             Raylib.SetShaderValue(Shader, _unlit, value, ShaderUniformDataType.Int);
             _lastUnlit = value;
+        }
+    }
+
+    /// <summary>Whether the colour comes from the mesh's vertices (merged stone) rather than the material alone.</summary>
+    public void SetVertexColored(bool vertexColored)
+    {
+        var value = vertexColored ? 1 : 0;
+        if (value != _lastVertexColored)
+        {
+            Raylib.SetShaderValue(Shader, _vertexColored, value, ShaderUniformDataType.Int);
+            _lastVertexColored = value;
         }
     }
 

@@ -4,6 +4,7 @@ namespace Stonewake.Desktop.Rendering;
 /// The shader every solid is drawn with. Colours are authored as seen on screen, so they are taken to
 /// linear light, lit there (ambient, a few suns, a few torches, a faint sheen), and brought back for the
 /// display: lit faces fall off softly instead of going muddy, and shadowed faces keep the room's ambient.
+/// A merged mesh of many blocks brings each block's colour per vertex instead of in the material.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -15,18 +16,36 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        // Merged stone brings each block's colour in the tangent slot, as exact floats: the byte colour slot
+        // is widened on the GPU a hair off the material's own colour, enough to turn a shade here and there.
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        flat out vec4 fragColor;
         void main()
         {
+            fragColor = vertexTangent;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// For laying down depth alone before the lit pass, so each hidden face is rejected before it is lit.
+    /// It shares the lit vertex shader, so the depth it writes is the depth the lit pass will compare.
+    /// </summary>
+    public const string DepthOnlyFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.0);
         }
         """;
 
@@ -35,9 +54,11 @@ internal static class LitShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        flat in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform int unlit;
+        uniform int vertexColored;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform int directionalCount;
@@ -55,6 +76,8 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            // Merged stone carries each block's colour on its corners; every corner of a face has the same one.
+            if (vertexColored != 0) base *= fragColor;
             if (unlit != 0)
             {
                 finalColor = base;

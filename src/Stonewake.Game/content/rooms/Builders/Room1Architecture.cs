@@ -26,11 +26,14 @@ public static class Room1Architecture
     public static void Build(StoneBuilder stone)
     {
         ArgumentNullException.ThrowIfNull(stone);
+        var firstRoot = stone.Scene.Roots.Count;
         Stair(stone);
         Antechamber(stone);
         NorthWall(stone);
         Hall(stone);
         DoorWallAndPassage(stone);
+        // The room's built stone never moves; what the puzzles move is furnishing, built apart.
+        stone.MarkStatic(firstRoot);
     }
 
     private static void Stair(StoneBuilder stone)

@@ -119,6 +119,22 @@ public sealed class StoneBuilder(Scene scene)
         return pillar;
     }
 
+    /// <summary>
+    /// Marks every root object made since the scene had <paramref name="firstRoot"/> roots as fixed stone:
+    /// nothing under them moves, recolours or switches once the room has started, so the renderer may merge them.
+    /// </summary>
+    public void MarkStatic(int firstRoot)
+    {
+        var roots = Scene.Roots;
+        for (var i = Math.Max(0, firstRoot); i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<StaticGeometry>() is null)
+            {
+                roots[i].AddComponent<StaticGeometry>();
+            }
+        }
+    }
+
     /// <summary>The next shade: a brightness step of up to ±7 % and a faint warm or cool cast, from a running count.</summary>
     public Color Vary(Color color)
     {

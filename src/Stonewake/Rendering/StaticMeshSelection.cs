@@ -1,0 +1,49 @@
+using Stonewake.Engine.Rendering;
+using Stonewake.Engine.Scenes;
+
+namespace Stonewake.Desktop.Rendering;
+
+/// <summary>
+/// Which renderers of a scene may be merged: the shown, lit, opaque, untextured ones under an object that
+/// carries <see cref="StaticGeometry"/>. Pictures, glows and see-through parts need their own draw.
+/// </summary>
+internal static class StaticMeshSelection
+{
+    public static void Collect(Scene scene, List<MeshRenderer> results)
+    {
+        var found = new List<MeshRenderer>();
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            CollectUnder(roots[i], found);
+        }
+        foreach (var renderer in found)
+        {
+            if (CanMerge(renderer))
+            {
+                results.Add(renderer);
+            }
+        }
+    }
+
+    public static bool CanMerge(MeshRenderer renderer) =>
+        renderer.IsActiveAndEnabled && renderer.Visible && renderer.Texture is null && !renderer.Unlit
+        && renderer.Color.A >= 0.999f;
+
+    private static void CollectUnder(SceneObject node, List<MeshRenderer> found)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (node.GetComponent<StaticGeometry>() is { IsActiveAndEnabled: true })
+        {
+            node.GetComponentsInChildren(found);
+            return;
+        }
+        for (var i = 0; i < node.Transform.ChildCount; i++)
+        {
+            CollectUnder(node.Transform.GetChild(i).SceneObject, found);
+        }
+    }
+}
