@@ -51,6 +51,14 @@ public static class BenchProgram
             Console.WriteLine($"    {scene,-10} headless (engine + game)        {headless.BytesPerFrame:F2} B/frame   ({headless.TotalBytes} B in all)");
             Console.WriteLine($"    {scene,-10} window (input, frame, drawing)  {window.BytesPerFrame:F2} B/frame   ({window.TotalBytes} B in all, {window.MillisecondsPerFrame:F2} ms/frame)");
         }
+
+        Console.WriteLine();
+        Console.WriteLine($"(c) room change, load start to the end of the new room's first frame (headless, median of {SceneLoadBench.Runs})");
+        for (var i = 1; i < scenes.Count; i++)
+        {
+            var change = SceneLoadBench.Measure(scenes[i - 1].Name, scenes[i].Name);
+            Console.WriteLine($"    {change.From,-10} -> {change.To,-11} {Ms(change.MedianMilliseconds)}   runs: {List(change.Runs)}");
+        }
         return 0;
     }
 
