@@ -1,5 +1,6 @@
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Documents;
 
@@ -13,7 +14,7 @@ namespace Stonewake.Game.Documents;
 /// letter picked up in this room is reachable by paging at once.
 /// </para>
 /// </summary>
-public sealed class LetterScript : Component
+public sealed class LetterScript : Component, ILetterReader
 {
     /// <summary>Letters have the keys "letter_0" to "letter_17"; 0 is never reached by paging.</summary>
     public const int LetterKeyCount = 18;

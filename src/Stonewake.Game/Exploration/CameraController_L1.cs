@@ -13,19 +13,14 @@ namespace Stonewake.Game.Exploration;
 /// glide on along a walk. It sits on the object tagged "MainCamera", which room start places at the start
 /// mover's pose.
 /// <para>
-/// Pieces of later work plug in here and are skipped while they are missing:
-/// the inventory panel (a press outside the interface hides its large item preview; while it drags an
-/// item, its <c>draggingID</c> is not −1 and the view does not turn; it becomes the route to the text
-/// panels, which until then are <see cref="theMonologScript"/> set on the camera);
-/// the letter reader (letter 1 opens at start-up while "ShowFirstLetter" is 1);
-/// the notes viewer (<see cref="checkForNote"/> gives the note through it; until it exists the note is
-/// recorded in "collectedNotes" here and clip 4 of <see cref="mySoundPlayer"/> plays);
-/// the inventory panel and the letter reader also take what a tap picks up, through
-/// <see cref="theInventoryScript"/> (<see cref="IInventory"/>) and <see cref="theLetterScript"/>
-/// (<see cref="ILetterReader"/>), which they implement when they arrive; until then an item is recorded
-/// in "CollectedItem_" + id here with clip 0 of <see cref="mySoundPlayer"/>, and a letter is only recorded;
-/// the in-game menu, the hint system and the teleport panel, which other pieces reach through this
-/// controller. Room changes go through <see cref="LevelLoader"/>, for now a small loader of its own.
+/// Through the inventory panel (<see cref="theInventoryScript"/>) it reaches the text panels and the notes
+/// viewer: a press outside the interface hides the panel's large item preview, the view stays still while
+/// an item is dragged out of it, picked-up items go into it and found notes into the notes viewer. The
+/// letter reader (<see cref="theLetterScript"/>) shows picked-up letters, and letter 1 at start-up while
+/// "ShowFirstLetter" is 1. Rooms built without these pieces still run: the text panels may be set on the
+/// camera itself (<see cref="theMonologScript"/>), an item or a note is then recorded here with its sound,
+/// and a letter is only recorded. The in-game menu, the hint system and the teleport panel are reached
+/// through this controller. Room changes go through <see cref="LevelLoader"/>.
 /// </para>
 /// </summary>
 public sealed class CameraController_L1 : Component
@@ -58,6 +53,9 @@ public sealed class CameraController_L1 : Component
     /// <summary>The shared sound player's "item picked up" clip.</summary>
     public const int ItemPickedUpClip = 0;
 
+    /// <summary>The letter that opens when a new game's first room starts.</summary>
+    public const int FirstLetter = 1;
+
     /// <summary>The shared sound player's "note received" clip.</summary>
     public const int NoteReceivedClip = 4;
 
@@ -84,13 +82,13 @@ public sealed class CameraController_L1 : Component
     public SoundPlayer? mySoundPlayer;
     public TutorialScript? theTutorial;
 
-    /// <summary>The room's text panels; until the inventory panel exists they are set on the camera directly.</summary>
+    /// <summary>Text panels of a room without an inventory panel; with one, its panels are used.</summary>
     public MonologScript? theMonologScript;
 
-    /// <summary>Takes picked-up items; while empty, the pick-up is recorded here with its sound.</summary>
+    /// <summary>The inventory panel; while empty, a pick-up is recorded here with its sound.</summary>
     public IInventory? theInventoryScript;
 
-    /// <summary>Opens picked-up letters; while empty, a letter is only recorded.</summary>
+    /// <summary>Opens picked-up letters, and letter 1 at start-up; while empty, a letter is only recorded.</summary>
     public ILetterReader? theLetterScript;
 
     /// <summary>Black full-screen image faded in before a room change.</summary>
@@ -166,7 +164,8 @@ public sealed class CameraController_L1 : Component
 
     #endregion
 
-    public MonologScript? TextPanels => theMonologScript;
+    /// <summary>The room's text panels: the inventory panel's when there is one.</summary>
+    public MonologScript? TextPanels => theInventoryScript?.theMonologScript ?? theMonologScript;
 
     protected override void OnStart()
     {
@@ -192,6 +191,11 @@ public sealed class CameraController_L1 : Component
         }
 
         updateStartingRotations();
+
+        if (Prefs.GetInt(ProgressKeys.ShowFirstLetter) == 1)
+        {
+            theLetterScript?.openLetter(FirstLetter);
+        }
 
         if (Prefs.GetInt(ProgressKeys.Tutorial) == 1 && theTutorial is null)
         {
@@ -495,9 +499,15 @@ public sealed class CameraController_L1 : Component
         }
     }
 
-    // Until the notes viewer exists, the note goes straight into the collected string with its sound.
+    // Without a notes viewer the note goes straight into the collected string, with its sound.
     private void receiveNote(int id)
     {
+        var notes = theInventoryScript?.theNoteScript;
+        if (notes is not null)
+        {
+            notes.addNote(id);
+            return;
+        }
         if (id < 1)
         {
             Log.Warn($"{this}: note {id} has no place in the collected notes");
@@ -513,8 +523,11 @@ public sealed class CameraController_L1 : Component
     private void PressStep()
     {
         pressedDownOnInteractableObject = false;
-        // The inventory's large item preview hides on a press outside the interface, once it exists.
         pressedDownOnUIElement = IsPointerOverUIObject();
+        if (!pressedDownOnUIElement)
+        {
+            theInventoryScript?.hideLargeItemPreview();
+        }
         var pressed = objectRayHits();
         if (pressed is not null && (pressed.CompareTag(InteractableTag) || pressed.CompareTag(PressedDownInteractableTag)))
         {
@@ -633,12 +646,12 @@ public sealed class CameraController_L1 : Component
         return Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved;
     }
 
-    // Once the inventory exists, dragging one of its items also keeps the view still.
     private bool IsTurningAllowed() =>
         !lockInput
         && !pressedDownOnUIElement
         && !pressedDownOnInteractableObject
-        && Input.TouchCount <= 1;
+        && Input.TouchCount <= 1
+        && (theInventoryScript is null || theInventoryScript.draggingID == InventoryScript_L1.NotDragging);
 
     private void TurnView()
     {

@@ -1,4 +1,5 @@
 using Stonewake.Engine.Storage;
+using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
 
@@ -9,5 +10,15 @@ public sealed class RecordingInventory(PreferenceStore prefs, int puzzleID) : II
 {
     public readonly List<(int Item, int PickUpKey)> Added = [];
 
+    public int draggingID => -1;
+
+    public MonologScript? theMonologScript => null;
+
+    public NotesScript? theNoteScript => null;
+
     public void addCollectableToInventory(int id) => Added.Add((id, prefs.GetInt(ProgressKeys.PuzzleID(puzzleID))));
+
+    public void hideLargeItemPreview()
+    {
+    }
 }

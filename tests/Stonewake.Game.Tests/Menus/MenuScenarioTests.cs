@@ -16,6 +16,8 @@ public sealed class MenuScenarioTests
             first.ArriveIn(Room1Scene.Name);
             Assert.Equal(0, first.Here);
 
+            // A new game opens with the first letter; the room is free once it is put away.
+            first.Press("Close letter button");
             first.WalkTo(17);
             Assert.Equal(17, first.Here);
         }

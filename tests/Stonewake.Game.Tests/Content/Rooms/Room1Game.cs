@@ -87,6 +87,37 @@ public sealed class Room1Game : IDisposable
 
     public void TapObject(string name) => Host.Tap(name);
 
+    public InventoryScript_L1 Inventory => (InventoryScript_L1)Camera.theInventoryScript!;
+
+    /// <summary>A click on the bag button, then frames until the panel has slid.</summary>
+    public void PressBag()
+    {
+        Host.PressButton(InventoryBuilder.BagButtonName);
+        Host.RunFrames(10);
+    }
+
+    /// <summary>
+    /// Presses on the panel's button that holds <paramref name="item"/>, moves the pointer in steps onto
+    /// <paramref name="target"/> as the camera sees it, and lets go there.
+    /// </summary>
+    public void DragItemOnto(int item, string target)
+    {
+        var buttons = Inventory.allInventoryButtons;
+        var index = Array.FindIndex(buttons, b => b!.occupied && b.itemID == item);
+        Assert.True(index >= 0, $"the page does not show item {item}");
+        var from = buttons[index]!.GetComponent<Stonewake.Engine.Ui.UiRect>()!.ScreenRect.Center;
+        var to = Host.ScreenPointOf(target);
+        Host.PointerDown(from);
+        Host.RunFrame();
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.PointerMove(Vector2.Lerp(from, to, i / 12f));
+            Host.RunFrame();
+        }
+        Host.PointerUp();
+        Host.RunFrame();
+    }
+
     /// <summary>A tap at the screen point where <paramref name="world"/> appears.</summary>
     public void TapWorld(Vector3 world)
     {

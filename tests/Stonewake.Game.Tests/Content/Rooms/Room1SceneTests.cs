@@ -63,6 +63,15 @@ public sealed class Room1SceneTests
         using var game = new Room1Game(NewGame);
         Assert.Equal(0, game.Here);
 
+        // Letter 1 lies open as the game begins; closing it starts the tutorial.
+        Assert.True(game.Find(ReadersBuilder.LetterReaderName).ActiveInHierarchy);
+        Assert.False(game.Camera.Enabled);
+        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
+        Assert.False(game.Find(ReadersBuilder.LetterReaderName).ActiveInHierarchy);
+        Assert.True(game.Camera.Enabled);
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.ShowFirstLetter));
+        Assert.Equal(game.Notice("key_54"), game.TopText);
+
         // The gate: a double tap on any other mover in view leaves the camera where it is.
         foreach (var refused in new[] { 3, 2, 4 })
         {
@@ -76,25 +85,47 @@ public sealed class Room1SceneTests
         Assert.Equal(17, game.Here);
         Assert.Equal(game.Notice("key_55"), game.TopText);
 
-        // Taking the crank from the guardian's hand opens the tutorial gate.
+        // Taking the crank from the guardian's hand opens the tutorial gate and puts it in the bag.
         game.TapObject(Room1Furnishings.CrankName);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(77)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(2)));
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room1Puzzles.CrankItem)));
+        Assert.True(game.Find(InventoryBuilder.PreviewFrameName).ActiveInHierarchy);
+        Assert.Equal(game.Notice("item_2"), game.TopText);
 
         // Steps back the way it came and goes round to the grille.
         game.StepBack();
         Assert.Equal(0, game.Here);
         game.DoubleTapMover(3);
+        Assert.False(game.Find(InventoryBuilder.PreviewFrameName).ActiveInHierarchy);
         game.DoubleTapMover(6);
         Assert.Equal(6, game.Here);
         Assert.Equal(game.Notice("key_56"), game.TopText);
         Assert.False(game.Mover(1).IsTappable);
 
-        // The crank goes onto the winch as the inventory's drop will put it; the grille grinds up and
-        // the way beyond opens when it is fully up.
-        game.Find(Room1Furnishings.WinchSocketName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
+        // The bag, the next step of the tutorial, and the crank dragged onto the winch: the grille grinds
+        // up and the way beyond opens when it is fully up.
+        TurnUntilInView(game, Room1Furnishings.WinchSocketName);
+        game.PressBag();
+        Assert.True(game.Inventory.inventoryIsOpen);
+        Assert.Equal(game.Notice("key_57"), game.TopText);
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.TutorialStep4));
+        game.DragItemOnto(Room1Puzzles.CrankItem, Room1Furnishings.WinchSocketName);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(39)));
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room1Puzzles.CrankItem)));
+        Assert.False(game.Inventory.inventoryIsOpen);
+        Assert.Equal(game.Text("key_62"), game.BottomText);
         Assert.True(game.Host.RunUntil(() => game.Mover(1).IsTappable, maxFrames: 600));
+
+        // Back a step and over to the sun relief, where the third note is found, then back to the grille.
+        game.StepBack();
+        Assert.Equal(3, game.Here);
+        game.DoubleTapMover(2);
+        Assert.Equal(2, game.Here);
+        Assert.Equal('1', game.Prefs.GetString(ProgressKeys.CollectedNotes)[3]);
+        Assert.Equal(game.Notice("key_11"), game.TopText);
+        game.StepBack();
+        game.DoubleTapMover(6);
+        Assert.Equal(6, game.Here);
 
         // Step 5 shows as the walk through the doorway starts.
         game.Host.DoubleTap(MoverBuilder.MoverName(1));
@@ -179,6 +210,18 @@ public sealed class Room1SceneTests
     {
         ProgressResets.RunFirstStartInitialisation(store);
         ProgressResets.ResetForNewGame(store);
+    }
+
+    // The winch stands to the right of the grille: the view turns (a sideways drag over the sky) until
+    // it is well in view, left of where the inventory panel opens.
+    private static void TurnUntilInView(Room1Game game, string target)
+    {
+        for (var i = 0; i < 20 && game.Host.ScreenPointOf(target).X > 760f; i++)
+        {
+            game.Host.Drag(new Vector2(700f, 560f), new Vector2(620f, 560f), frames: 4);
+        }
+        var point = game.Host.ScreenPointOf(target);
+        Assert.True(point.X is > 100f and < 1000f && point.Y is > 180f and < 590f, $"{target} is at {point}");
     }
 
     // A short drag upwards tilts the view down, so footprints close ahead come into view.
