@@ -17,12 +17,7 @@ public struct NoiseSource
     /// <summary>The next value, evenly spread over -1 to 1.</summary>
     public float Next()
     {
-        var x = _state;
-        x ^= x << 13;
-        x ^= x >> 17;
-        x ^= x << 5;
-        _state = x;
-        return (x * (2.0f / uint.MaxValue)) - 1f;
+        return (Xorshift.Next(ref _state) * (2.0f / uint.MaxValue)) - 1f;
     }
 
     /// <summary>The next value, evenly spread over 0 to 1.</summary>

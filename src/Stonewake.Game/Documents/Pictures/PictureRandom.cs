@@ -20,13 +20,7 @@ public sealed class PictureRandom
     /// <summary>The next value in [0, 1).</summary>
     public float Next()
     {
-        // Xorshift: small, fast and the same everywhere.
-        var x = _state;
-        x ^= x << 13;
-        x ^= x >> 17;
-        x ^= x << 5;
-        _state = x;
-        return (x & 0xFFFFFFu) / 16777216f;
+        return (Xorshift.Next(ref _state) & 0xFFFFFFu) / 16777216f;
     }
 
     /// <summary>A value in [<paramref name="min"/>, <paramref name="max"/>).</summary>
