@@ -10,13 +10,14 @@ public static class GameScenes
 
     /// <summary>
     /// The main menu first, then the rooms built so far and the final screen. The rooms still to come
-    /// take their places between Room_1 and the final screen; a way into one of them logs and stays.
+    /// take their places between Room_2 and the final screen; a way into one of them logs and stays.
     /// The vestibule, the first hall the program had, stays reachable by name.
     /// </summary>
     public static SceneList CreateList() => new(
     [
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(Room1Scene.Name, Room1Scene.Build),
+        new SceneDefinition(Room2Scene.Name, Room2Scene.Build),
         new SceneDefinition(FinalScene.Name, FinalScene.Build),
         new SceneDefinition(VestibuleScene.Name, VestibuleScene.Build),
     ]);

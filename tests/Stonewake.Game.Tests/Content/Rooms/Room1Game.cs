@@ -13,15 +13,25 @@ namespace Stonewake.Game.Tests.Content.Rooms;
 
 /// <summary>
 /// The game's own scene list and shipped texts, headless, with the store prepared by the test before
-/// the Fallen Stair is entered. Taps go through the real camera ray.
+/// the Fallen Stair (or another room of the list) is entered. Taps go through the real camera ray.
 /// </summary>
 public sealed class Room1Game : IDisposable
 {
-    public Room1Game(Action<PreferenceStore>? store = null)
+    private readonly string _room;
+
+    public Room1Game(Action<PreferenceStore>? store = null, string room = Room1Scene.Name)
     {
+        _room = room;
         Host = new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions());
         store?.Invoke(Prefs);
         Enter();
+    }
+
+    /// <summary>Takes over a host that is already running a room, as a game that came there through its menu.</summary>
+    public Room1Game(HeadlessHost host)
+    {
+        Host = host;
+        _room = host.Scene.Name;
     }
 
     public HeadlessHost Host { get; }
@@ -46,6 +56,8 @@ public sealed class Room1Game : IDisposable
 
     public int Here => Parent.currentlyHere;
 
+    public string SceneName => Host.Scene.Name;
+
     public List<LogLine> Complaints
     {
         get
@@ -65,8 +77,40 @@ public sealed class Room1Game : IDisposable
     /// <summary>Loads the room (again) and runs its first frame.</summary>
     public void Enter()
     {
-        Host.LoadScene(Room1Scene.Name);
+        Host.LoadScene(_room);
         Host.RunFrame();
+    }
+
+    /// <summary>Runs frames until <paramref name="scene"/> has replaced the current one, and its first frame.</summary>
+    public void ArriveIn(string scene)
+    {
+        Assert.True(Host.RunUntil(() => SceneName == scene, maxFrames: 600), $"{scene} never opened; still in {SceneName}");
+        Host.RunFrame();
+    }
+
+    /// <summary>
+    /// Drags the view, a little at a time, until <paramref name="world"/> is well inside the screen: sideways
+    /// while it is behind, then towards it. A drag to the left turns the view right; screen y counts upwards here.
+    /// </summary>
+    public void TurnUntilInView(Vector3 world, bool toTheRight)
+    {
+        var size = Host.Runtime.Screen.Size;
+        var centre = size * 0.5f;
+        for (var drag = 0; drag < 60; drag++)
+        {
+            var screen = Camera.mainCamera!.WorldToScreenPoint(world, size);
+            var offset = new Vector2(screen.X, screen.Y) - centre;
+            if (screen.Z > 0f && MathF.Abs(offset.X) < size.X * 0.3f && MathF.Abs(offset.Y) < size.Y * 0.3f)
+            {
+                return;
+            }
+            var step = screen.Z <= 0f
+                ? new Vector2(toTheRight ? -60f : 60f, 0f)
+                : new Vector2(-MathF.Sign(offset.X) * MathF.Min(60f, MathF.Abs(offset.X)), -MathF.Sign(offset.Y) * MathF.Min(40f, MathF.Abs(offset.Y)));
+            Host.Drag(centre, centre + step, frames: 4);
+            Host.RunFrames(10);
+        }
+        Assert.Fail($"{world} never came into view; the view faces {Camera.Transform.EulerAngles}");
     }
 
     public moverScript Mover(int id) => Parent.movers[id];
@@ -83,6 +127,15 @@ public sealed class Room1Game : IDisposable
     {
         Host.PressKey(Key.P);
         Assert.True(Host.RunUntil(() => !Camera.movingCameraToNewMover, maxFrames: 1200), "the walk back never arrived");
+    }
+
+    /// <summary>A short drag upwards tilts the view down, so footprints close ahead come into view.</summary>
+    public void LookDown()
+    {
+        var before = Camera.Transform.EulerAngles.X;
+        Host.Drag(new Vector2(640f, 300f), new Vector2(640f, 340f), frames: 4);
+        Assert.NotEqual(before, Camera.Transform.EulerAngles.X);
+        Host.RunFrames(30);
     }
 
     public void TapObject(string name) => Host.Tap(name);

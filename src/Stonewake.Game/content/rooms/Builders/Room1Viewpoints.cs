@@ -12,6 +12,12 @@ public static class Room1Viewpoints
     public const string NextRoom = "2";
     public const float ExitDelay = 1.2f;
 
+    /// <summary>
+    /// Where the way back from the well court comes in: before the barred door, facing the passage the
+    /// player came back through, with the hall behind and the way to the well court one step ahead.
+    /// </summary>
+    public const int ArrivalFromWellCourt = 15;
+
     public static MoverRow[] Rows()
     {
         var w = LookLimits.Wide;

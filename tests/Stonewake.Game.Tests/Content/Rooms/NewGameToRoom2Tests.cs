@@ -1,0 +1,81 @@
+using Stonewake.Engine.Hosting;
+using Stonewake.Game.Content.Rooms;
+using Stonewake.Game.Content.Rooms.Builders;
+using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
+
+namespace Stonewake.Game.Tests.Content.Rooms;
+
+public sealed class NewGameToRoom2Tests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "stonewake-room2-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void A_new_game_plays_through_the_stair_hall_into_the_court_and_continues_there_after_quitting()
+    {
+        using (var game = new Room1Game(OpenMenu()))
+        {
+            game.Host.PressButton(MainMenuScene.NewGameButtonName);
+            game.ArriveIn(Room1Scene.Name);
+            Assert.Equal(0, game.Here);
+
+            // The tutorial: the crank from the guardian's hand, the winch, the hall, the lock beam.
+            game.DoubleTapMover(17);
+            game.TapObject(Room1Furnishings.CrankName);
+            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(2)));
+            game.StepBack();
+            game.DoubleTapMover(3);
+            game.DoubleTapMover(6);
+            game.Find(Room1Furnishings.WinchSocketName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
+            Assert.True(game.Host.RunUntil(() => game.Mover(1).IsTappable, maxFrames: 600), "the grille never rose");
+            game.DoubleTapMover(1);
+            game.LookDown();
+            game.DoubleTapMover(8);
+            game.DoubleTapMover(11);
+            game.LookDown();
+            game.DoubleTapMover(15);
+            game.TapObject(Room1Furnishings.LockBeamName);
+            Assert.True(game.Host.RunUntil(() => game.Mover(16).IsTappable, maxFrames: 1200), "the door never opened");
+            game.DoubleTapMover(16);
+
+            game.ArriveIn(Room2Scene.Name);
+            Assert.Equal(Room2Viewpoints.Entrance, game.Here);
+            Assert.Equal("2", game.Prefs.GetString(ProgressKeys.LastRoomLoaded));
+            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.JustVisitedRoom("2")));
+
+            // One step into the court, to the well, where the room's checkpoint is.
+            game.DoubleTapMover(Room2Viewpoints.CheckPointMover);
+            Assert.Equal(Room2Viewpoints.CheckPointMover, game.Here);
+            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CheckPoint(Room2Viewpoints.CheckPoint)));
+            Assert.Empty(game.Complaints);
+        }
+
+        // Quit, start the program again on the same data, and continue.
+        using var again = new Room1Game(OpenMenu());
+        Assert.True(again.Find(MainMenuScene.ContinueButtonName).ActiveSelf, "the saved game offers no continue");
+        again.Host.PressButton(MainMenuScene.ContinueButtonName);
+        again.ArriveIn(Room2Scene.Name);
+
+        Assert.Equal(Room2Viewpoints.CheckPointMover, again.Here);
+        Assert.Equal(again.Mover(Room2Viewpoints.CheckPointMover).Pose.Position, again.Camera.Transform.Position);
+        // The stair hall's progress came through the restart too: the grille up, the door open.
+        Assert.Equal(1, again.Prefs.GetInt(ProgressKeys.PuzzleID(39)));
+        Assert.Equal(1, again.Prefs.GetInt(ProgressKeys.PuzzleID(24)));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataFolder))
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+    }
+
+    private HeadlessHost OpenMenu()
+    {
+        var host = new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = _dataFolder });
+        host.LoadScene(MainMenuScene.Name);
+        host.RunFrames(2);
+        return host;
+    }
+}
