@@ -394,6 +394,21 @@ public sealed class CameraController_L1 : Component
         fadeBlackScreen.CrossFadeAlpha(1f, FadeSeconds, false);
     }
 
+    /// <summary>
+    /// A room change that cannot happen (the room is not there) gives the view back: no fade, no loading
+    /// icon, input free again.
+    /// </summary>
+    public void cancelRoomChange()
+    {
+        CancelInvoke(nameof(showLoading));
+        CancelInvoke(nameof(fadeIn));
+        rotateLoadingIcon = false;
+        loadingIcon?.SetActive(false);
+        fadeBlackScreen?.SetFadeAlpha(0f);
+        fadeBlackScreen?.SceneObject.SetActive(false);
+        lockInput = false;
+    }
+
     /// <summary>Walks back to the mover before the last one in the history, and forgets the last one.</summary>
     public void justPinched()
     {

@@ -48,6 +48,7 @@ public sealed class LevelLoader : Component
         if (string.IsNullOrEmpty(roomToLoad))
         {
             Log.Warn($"{this}: no room to load is set; staying here");
+            CancelRoomChange();
             return;
         }
         if (loading is { IsDone: false })
@@ -65,5 +66,13 @@ public sealed class LevelLoader : Component
         {
             yield return null;
         }
+        if (operation.Failed)
+        {
+            CancelRoomChange();
+        }
     }
+
+    // The room stays: the player must not be left behind a black screen with a spinning icon.
+    private void CancelRoomChange() =>
+        FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>()?.cancelRoomChange();
 }

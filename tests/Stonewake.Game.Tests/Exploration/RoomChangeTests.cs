@@ -57,11 +57,13 @@ public sealed class RoomChangeTests
     public void The_loading_icon_turns_a_hundred_degrees_a_second_about_its_own_forward_axis()
     {
         using var room = new MoverRoom();
-        // No room to go to, so this room stays and the icon can be watched.
-        var loader = AddLoader(room, delay: 0.5f, startingLocation: 2, "");
+        var loader = AddLoader(room, delay: 0.5f, startingLocation: 2, MoverRoom.NextRoom);
 
         room.Controller.loadLevel(loader, 0.5f);
         Assert.Equal(2, room.Prefs.GetInt(ProgressKeys.StartingLocation));
+        // The next room is held back once its load has begun, so this room stays and the icon can be watched.
+        Assert.True(room.Host.RunUntil(() => loader.loading is not null, maxFrames: 60));
+        loader.loading!.AllowSceneActivation = false;
         Assert.True(room.Host.RunUntil(() => room.LoadingIcon.ActiveSelf, maxFrames: 60));
         var angleAtShow = room.LoadingIcon.Transform.EulerAngles;
         room.Host.RunFrames(30);
@@ -73,7 +75,6 @@ public sealed class RoomChangeTests
         Assert.Equal(0f, MathF.Min(angles.Y, 360f - angles.Y), 1e-3f);
         Assert.Equal(1f, room.BlackScreen.FadeAlpha);
         Assert.Equal(MoverRoom.RoomScene, room.Host.Scene.Name);
-        Assert.Contains(room.Host.Log.Lines, l => l.Message.Contains("no room to load", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -87,6 +87,8 @@ public sealed class Room1SceneTests
 
         // Taking the crank from the guardian's hand opens the tutorial gate and puts it in the bag.
         game.TapObject(Room1Furnishings.CrankName);
+        var crank = game.Find(Room1Furnishings.CrankName);
+        Assert.All(RoomParts.Parts(crank), part => Assert.False(part!.ActiveInHierarchy));
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(77)));
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room1Puzzles.CrankItem)));
         Assert.True(game.Find(InventoryBuilder.PreviewFrameName).ActiveInHierarchy);

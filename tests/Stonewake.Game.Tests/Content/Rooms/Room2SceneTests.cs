@@ -176,6 +176,11 @@ public sealed class Room2SceneTests
         Assert.Equal(Room2Scene.Name, game.SceneName);
         Assert.Equal(Room2Viewpoints.WestPassage, game.Here);
         Assert.Contains(game.Host.Log.Lines, l => l.Message.Contains("\"Room_3\" is not in the scene list", StringComparison.Ordinal));
+        // The view is given back: no black screen, no spinning icon, and the player can walk on.
+        Assert.False(game.Camera.fadeBlackScreen!.SceneObject.ActiveSelf);
+        Assert.False(game.Camera.loadingIcon!.ActiveSelf);
+        Assert.False(game.Camera.rotateLoadingIcon);
+        Assert.False(game.Camera.lockInput);
     }
 
     [Fact]
@@ -208,6 +213,8 @@ public sealed class Room2SceneTests
     private static Action<PreferenceStore> InCourtAt(int mover) => store =>
     {
         NewGame(store);
+        // Coming from the stair hall: the first letter has been read and the tutorial gate passed.
+        store.SetInt(ProgressKeys.ShowFirstLetter, 0);
         store.SetInt(ProgressKeys.PuzzleID(77), 1);
         store.SetInt(ProgressKeys.StartingLocation, mover);
     };

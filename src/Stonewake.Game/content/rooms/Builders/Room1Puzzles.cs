@@ -25,20 +25,23 @@ public static class Room1Puzzles
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
-        var find = scene.Runtime.Scenes;
-        Find(find, Room1Furnishings.CrankName).AddComponent<CollectableScript>(c =>
+        var crank = RoomParts.Find(scene, Room1Furnishings.CrankName);
+        crank.AddComponent<CollectableScript>(c =>
         {
             c.ID = CrankItem;
             c.puzzleID = CrankPickUp;
+            c.otherObjectsThatAlsoShouldBeDeactivated = RoomParts.Parts(crank);
         });
-        Find(find, Room1Furnishings.RopeName).AddComponent<CollectableScript>(c =>
+        var rope = RoomParts.Find(scene, Room1Furnishings.RopeName);
+        rope.AddComponent<CollectableScript>(c =>
         {
             c.ID = RopeItem;
             c.puzzleID = RopePickUp;
+            c.otherObjectsThatAlsoShouldBeDeactivated = RoomParts.Parts(rope);
         });
-        Find(find, Room1Furnishings.LetterName).AddComponent<LetterCollectableScript>(l => l.letterID = LetterId);
+        RoomParts.Find(scene, Room1Furnishings.LetterName).AddComponent<LetterCollectableScript>(l => l.letterID = LetterId);
 
-        var grille = Find(find, Room1Furnishings.GrilleName);
+        var grille = RoomParts.Find(scene, Room1Furnishings.GrilleName);
         var grind = SoundBuilder.AddPuzzleSounds(grille, GameClips.Grinding());
         grille.AddComponent<KraklaGame>(k =>
         {
@@ -46,13 +49,13 @@ public static class Room1Puzzles
             k.gallerSoundPlayer = grind;
             k.mover = parent.movers[1];
         });
-        var socket = Find(find, Room1Furnishings.WinchSocketName);
+        var socket = RoomParts.Find(scene, Room1Furnishings.WinchSocketName);
         socket.AddComponent<WaitingForObject>(w =>
         {
             w.waitingForID = CrankItem;
             w.myPuzzleID = Room1Viewpoints.GrillePuzzle;
             w.bossController = grille;
-            w.objectsThatShouldAlsoBeActivated = [Find(find, Room1Furnishings.MountedCrankName)];
+            w.objectsThatShouldAlsoBeActivated = [RoomParts.Find(scene, Room1Furnishings.MountedCrankName)];
             w.tagNameAfterCompletion = SceneObject.Untagged;
             w.keyNrForTextAfterCompletion = AfterPlacingText;
         });
@@ -68,18 +71,16 @@ public static class Room1Puzzles
         var doorSounds = SoundBuilder.AddPuzzleSounds(door, loop: null, GameClips.Placed(), GameClips.Grinding());
         door.AddComponent<DoorToOtherCorridorGame>(d =>
         {
-            d.lockPlank = Find(find, Room1Furnishings.LockBeamPivotName);
-            d.door = Find(find, Room1Furnishings.DoorPivotName);
+            d.lockPlank = RoomParts.Find(scene, Room1Furnishings.LockBeamPivotName);
+            d.door = RoomParts.Find(scene, Room1Furnishings.DoorPivotName);
             d.theSoundPlayer = doorSounds;
             d.moverOnOTherSide = parent.movers[16];
         });
-        Find(find, Room1Furnishings.LockBeamName).AddComponent<InteractableReciever>(r =>
+        RoomParts.Find(scene, Room1Furnishings.LockBeamName).AddComponent<InteractableReciever>(r =>
         {
             r.myBoss = door;
             r.ID = 0;
         });
     }
 
-    private static SceneObject Find(SceneManager scenes, string name) =>
-        scenes.FindByName(name) ?? throw new InvalidOperationException($"Room_1 has no {name}");
 }

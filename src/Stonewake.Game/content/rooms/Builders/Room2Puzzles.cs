@@ -36,7 +36,6 @@ public static class Room2Puzzles
     public static void Wire(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var find = scene.Runtime.Scenes;
         // SkapByWellGame_Room2 will drive the cupboard from here.
         var cupboard = scene.CreateObject(WellCupboardName);
         // KranGame will drive the crane, its chest and the chest on the ground from here.
@@ -52,33 +51,33 @@ public static class Room2Puzzles
 
         foreach (var (name, item, pickUp) in PickUps)
         {
-            var pickUpObject = Find(find, name);
+            var pickUpObject = RoomParts.Find(scene, name);
             pickUpObject.AddComponent<CollectableScript>(c =>
             {
                 c.ID = item;
                 c.puzzleID = pickUp;
                 // The pick-up's collider is on it, its shape in its parts; taking it hides them all.
-                c.otherObjectsThatAlsoShouldBeDeactivated = Parts(pickUpObject);
+                c.otherObjectsThatAlsoShouldBeDeactivated = RoomParts.Parts(pickUpObject);
             });
         }
         // The ring waits under the silt and the lens under the glass until their puzzles free them.
-        Find(find, Room2Furnishings.RingName).Tag = SceneObject.Untagged;
-        Find(find, Room2Furnishings.LensName).Tag = SceneObject.Untagged;
-        Find(find, Room2Furnishings.LetterName).AddComponent<LetterCollectableScript>(l => l.letterID = LetterId);
+        RoomParts.Find(scene, Room2Furnishings.RingName).Tag = SceneObject.Untagged;
+        RoomParts.Find(scene, Room2Furnishings.LensName).Tag = SceneObject.Untagged;
+        RoomParts.Find(scene, Room2Furnishings.LetterName).AddComponent<LetterCollectableScript>(l => l.letterID = LetterId);
 
-        Slot(find, Room2Machines.GearHubSlotName, item: 8, puzzle: 1, cupboard, Room2Machines.MountedCogName);
-        Slot(find, Room2Machines.CradleSlotName, item: 13, puzzle: 3, crane, Room2Machines.CounterweightInCradleName);
-        Slot(find, Room2Machines.ChestLidName, item: 12, puzzle: 5, crane, Room2Machines.SunKeyInLockName);
-        Slot(find, Room2Furnishings.ChuteSlotName, item: 14, puzzle: 19, cauldron, Room2Furnishings.JarOnChuteName).keyNrForTextAfterCompletion = 76;
-        Slot(find, Room2Furnishings.FirewoodSlotName, item: 10, puzzle: 20, cauldron, extra: null);
-        Slot(find, Room2Machines.ArchCrackSlotName, item: HammerItem, puzzle: 96, arch, extra: null);
-        Slot(find, Room2Machines.KeyholeSlotName, item: 17, puzzle: 7, lift, Room2Machines.KeyInKeyholeName);
+        Slot(scene, Room2Machines.GearHubSlotName, item: 8, puzzle: 1, cupboard, Room2Machines.MountedCogName);
+        Slot(scene, Room2Machines.CradleSlotName, item: 13, puzzle: 3, crane, Room2Machines.CounterweightInCradleName);
+        Slot(scene, Room2Machines.ChestLidName, item: 12, puzzle: 5, crane, Room2Machines.SunKeyInLockName);
+        Slot(scene, Room2Furnishings.ChuteSlotName, item: 14, puzzle: 19, cauldron, Room2Furnishings.JarOnChuteName).keyNrForTextAfterCompletion = 76;
+        Slot(scene, Room2Furnishings.FirewoodSlotName, item: 10, puzzle: 20, cauldron, extra: null);
+        Slot(scene, Room2Machines.ArchCrackSlotName, item: HammerItem, puzzle: 96, arch, extra: null);
+        Slot(scene, Room2Machines.KeyholeSlotName, item: 17, puzzle: 7, lift, Room2Machines.KeyInKeyholeName);
         // The cauldron's controller tags the firewood once the water is in.
-        Find(find, Room2Furnishings.FirewoodSlotName).Tag = SceneObject.Untagged;
+        RoomParts.Find(scene, Room2Furnishings.FirewoodSlotName).Tag = SceneObject.Untagged;
 
-        RemarkBuilder.AddTo(Find(find, Room2Machines.CradleSlotName), 73, 3);
-        RemarkBuilder.AddTo(Find(find, Room2Machines.ChestLidName), 78, 5);
-        var glass = Find(find, Room2Furnishings.GlassName);
+        RemarkBuilder.AddTo(RoomParts.Find(scene, Room2Machines.CradleSlotName), 73, 3);
+        RemarkBuilder.AddTo(RoomParts.Find(scene, Room2Machines.ChestLidName), 78, 5);
+        var glass = RoomParts.Find(scene, Room2Furnishings.GlassName);
         RemarkBuilder.AddTo(glass, 70, GlassBrokenPuzzle);
         glass.AddComponent<GotTextForItem>(t =>
         {
@@ -87,7 +86,7 @@ public static class Room2Puzzles
             t.onlyActiveIfPuzzleIDNotDone = GlassBrokenPuzzle;
         });
 
-        Find(find, Room2Machines.CupboardButtonName).AddComponent<InteractableReciever>(r =>
+        RoomParts.Find(scene, Room2Machines.CupboardButtonName).AddComponent<InteractableReciever>(r =>
         {
             r.myBoss = cupboard;
             r.ID = 0;
@@ -95,7 +94,7 @@ public static class Room2Puzzles
             r.buttonSpeed = 0.2f;
         });
         // The chest reports to the crane; the crane's controller tags it once the cradle is weighted.
-        Find(find, Room2Machines.HangingChestName).AddComponent<InteractableReciever>(r =>
+        RoomParts.Find(scene, Room2Machines.HangingChestName).AddComponent<InteractableReciever>(r =>
         {
             r.myBoss = crane;
             r.ID = 1;
@@ -103,7 +102,7 @@ public static class Room2Puzzles
         for (var n = 1; n <= 3; n++)
         {
             var id = n;
-            Find(find, Room2Machines.LiftButtonPrefix + n).AddComponent<InteractableReciever>(r =>
+            RoomParts.Find(scene, Room2Machines.LiftButtonPrefix + n).AddComponent<InteractableReciever>(r =>
             {
                 r.myBoss = lift;
                 r.ID = id;
@@ -113,26 +112,13 @@ public static class Room2Puzzles
         }
     }
 
-    private static WaitingForObject Slot(SceneManager find, string name, int item, int puzzle, SceneObject boss, string? extra) =>
-        Find(find, name).AddComponent<WaitingForObject>(w =>
+    private static WaitingForObject Slot(Scene scene, string name, int item, int puzzle, SceneObject boss, string? extra) =>
+        RoomParts.Find(scene, name).AddComponent<WaitingForObject>(w =>
         {
             w.waitingForID = item;
             w.myPuzzleID = puzzle;
             w.bossController = boss;
-            w.objectsThatShouldAlsoBeActivated = extra is null ? [] : [Find(find, extra)];
+            w.objectsThatShouldAlsoBeActivated = extra is null ? [] : [RoomParts.Find(scene, extra)];
             w.tagNameAfterCompletion = SceneObject.Untagged;
         });
-
-    private static SceneObject?[] Parts(SceneObject whole)
-    {
-        var parts = new SceneObject?[whole.Transform.ChildCount];
-        for (var i = 0; i < parts.Length; i++)
-        {
-            parts[i] = whole.Transform.GetChild(i).SceneObject;
-        }
-        return parts;
-    }
-
-    private static SceneObject Find(SceneManager scenes, string name) =>
-        scenes.FindByName(name) ?? throw new InvalidOperationException($"Room_2 has no {name}");
 }
