@@ -34,6 +34,7 @@ public static class Room2Architecture
     public static void Build(StoneBuilder stone)
     {
         ArgumentNullException.ThrowIfNull(stone);
+        var firstRoot = stone.Scene.Roots.Count;
         Court(stone);
         Ceiling(stone);
         LightShaft(stone);
@@ -42,6 +43,8 @@ public static class Room2Architecture
         NorthWallAndLiftShaft(stone);
         stone.Wall("East wall", new Vector3(East, 0f, South - 0.6f), new Vector3(East + 0.6f, CeilingHeight, North + NorthWallThickness), StonePalette.Sandstone);
         Cornice(stone);
+        // The court's built stone never moves; the machines the puzzles move are built apart.
+        stone.MarkStatic(firstRoot);
     }
 
     private static void Court(StoneBuilder stone)
