@@ -1,7 +1,4 @@
-using Stonewake.Engine.Rendering;
 using Stonewake.Game.Content.Rooms.Builders;
-using Stonewake.Game.Exploration;
-using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Content.Rooms;
 
@@ -14,8 +11,8 @@ public static class Room1Scene
 {
     public const string Name = "Room_1";
     public const string RoomNumber = "1";
-    public const string ControllerName = "Controller";
-    public const string MoverParentName = "MoverParent";
+    public const string ControllerName = RoomStartBuilder.ControllerName;
+    public const string MoverParentName = RoomStartBuilder.MoverParentName;
 
     private static readonly Color Ambient = new(0.08f, 0.075f, 0.07f);
 
@@ -28,43 +25,20 @@ public static class Room1Scene
         Room1Furnishings.Build(stone);
         Lights(scene);
 
-        var parentObject = scene.CreateObject(MoverParentName);
-        parentObject.Tag = MoverParent.ObjectTag;
-        var parent = parentObject.AddComponent<MoverParent>();
-        MoverBuilder.BuildAll(scene, parent, Room1Viewpoints.Rows());
+        var parent = RoomStartBuilder.AddViewpoints(scene, Room1Viewpoints.Rows());
         Room1Puzzles.Wire(scene, parent);
-
-        // The controller comes last, with everything it points at in place; its start runs before all others.
-        var controllerObject = scene.CreateObject(ControllerName);
-        controllerObject.Tag = ControllerScript.ObjectTag;
-        var tutorial = controllerObject.AddComponent<TutorialScript>();
-        var rig = CameraRigBuilder.BuildTemplate(scene.Runtime, tutorial);
-        controllerObject.AddComponent<ControllerScript>(c =>
-        {
-            c.roomID_string = RoomNumber;
-            c.camera = rig;
-            c.theMoverParent = parent;
-        });
+        RoomStartBuilder.AddController(scene, RoomNumber, parent, withTutorial: true);
     }
 
     private static void Lights(Scene scene)
     {
         // Daylight through the crack in the stair ceiling, warm white; a point light stands in for the shaft.
-        PointLight(scene, "Daylight through the crack", new Vector3(0f, 4.6f, -3.8f), new Color(1f, 0.93f, 0.8f), 9f, 2.5f);
-        PointLight(scene, "Brazier fire", Room1Furnishings.BrazierFoot + new Vector3(0f, 1f, 0f), new Color(1f, 0.55f, 0.25f), 6f, 1.2f);
-        PointLight(scene, "Guardian niche glow", new Vector3(4.2f, 2.2f, 4f), new Color(0.85f, 0.88f, 0.95f), 3f, 0.6f);
+        RoomStartBuilder.PointLight(scene, "Daylight through the crack", new Vector3(0f, 4.6f, -3.8f), new Color(1f, 0.93f, 0.8f), 9f, 2.5f);
+        RoomStartBuilder.PointLight(scene, "Brazier fire", Room1Furnishings.BrazierFoot + new Vector3(0f, 1f, 0f), new Color(1f, 0.55f, 0.25f), 6f, 1.2f);
+        RoomStartBuilder.PointLight(scene, "Guardian niche glow", new Vector3(4.2f, 2.2f, 4f), new Color(0.85f, 0.88f, 0.95f), 3f, 0.6f);
         foreach (var z in Room1Architecture.SlitZ)
         {
-            PointLight(scene, "Slit light", new Vector3(1.2f, 4.8f, z), new Color(0.8f, 0.88f, 1f), 8f, 1f);
+            RoomStartBuilder.PointLight(scene, "Slit light", new Vector3(1.2f, 4.8f, z), new Color(0.8f, 0.88f, 1f), 8f, 1f);
         }
     }
-
-    private static void PointLight(Scene scene, string name, Vector3 position, Color color, float range, float intensity) =>
-        scene.CreateObject(name, position).AddComponent<Light>(l =>
-        {
-            l.Kind = LightKind.Point;
-            l.Color = color;
-            l.Range = range;
-            l.Intensity = intensity;
-        });
 }

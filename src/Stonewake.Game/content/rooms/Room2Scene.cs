@@ -1,6 +1,4 @@
-using Stonewake.Engine.Rendering;
 using Stonewake.Game.Content.Rooms.Builders;
-using Stonewake.Game.Exploration;
 
 namespace Stonewake.Game.Content.Rooms;
 
@@ -13,8 +11,8 @@ public static class Room2Scene
 {
     public const string Name = "Room_2";
     public const string RoomNumber = "2";
-    public const string ControllerName = "Controller";
-    public const string MoverParentName = "MoverParent";
+    public const string ControllerName = RoomStartBuilder.ControllerName;
+    public const string MoverParentName = RoomStartBuilder.MoverParentName;
 
     private static readonly Color Ambient = new(0.15f, 0.14f, 0.12f);
     private static readonly Color Sunlight = new(1f, 0.94f, 0.8f);
@@ -29,41 +27,19 @@ public static class Room2Scene
         Room2Machines.Build(stone);
         Lights(scene);
 
-        var parentObject = scene.CreateObject(MoverParentName);
-        parentObject.Tag = MoverParent.ObjectTag;
-        var parent = parentObject.AddComponent<MoverParent>();
-        MoverBuilder.BuildAll(scene, parent, Room2Viewpoints.Rows());
+        var parent = RoomStartBuilder.AddViewpoints(scene, Room2Viewpoints.Rows());
         Room2Puzzles.Wire(scene);
-
-        // The controller comes last, with everything it points at in place; its start runs before all others.
-        var controllerObject = scene.CreateObject(ControllerName);
-        controllerObject.Tag = ControllerScript.ObjectTag;
-        var rig = CameraRigBuilder.BuildTemplate(scene.Runtime, tutorial: null);
-        controllerObject.AddComponent<ControllerScript>(c =>
-        {
-            c.roomID_string = RoomNumber;
-            c.camera = rig;
-            c.theMoverParent = parent;
-        });
+        RoomStartBuilder.AddController(scene, RoomNumber, parent);
     }
 
     private static void Lights(Scene scene)
     {
         // The shaft's daylight: a strong light high in the shaft, and its glare off the glass and the rim.
-        PointLight(scene, "Daylight down the shaft", new Vector3(0f, 7.2f, 8f), Sunlight, 14f, 3.4f);
-        PointLight(scene, "Daylight on the well", new Vector3(0f, 2.4f, 8f), Sunlight, 7f, 1.3f);
+        RoomStartBuilder.PointLight(scene, "Daylight down the shaft", new Vector3(0f, 7.2f, 8f), Sunlight, 14f, 3.4f);
+        RoomStartBuilder.PointLight(scene, "Daylight on the well", new Vector3(0f, 2.4f, 8f), Sunlight, 7f, 1.3f);
         // What the court's walls throw back of it, cooler and weaker towards the corners.
-        PointLight(scene, "Light off the south wall", new Vector3(-3.5f, 3.5f, 3f), new Color(0.9f, 0.85f, 0.78f), 8f, 0.35f);
-        PointLight(scene, "Light off the north wall", new Vector3(3.5f, 3.5f, 12.5f), new Color(0.85f, 0.85f, 0.85f), 8f, 0.35f);
-        PointLight(scene, "Lift cabin glow", new Vector3(4.5f, 2.8f, 17.8f), new Color(0.75f, 0.8f, 0.9f), 4f, 0.5f);
+        RoomStartBuilder.PointLight(scene, "Light off the south wall", new Vector3(-3.5f, 3.5f, 3f), new Color(0.9f, 0.85f, 0.78f), 8f, 0.35f);
+        RoomStartBuilder.PointLight(scene, "Light off the north wall", new Vector3(3.5f, 3.5f, 12.5f), new Color(0.85f, 0.85f, 0.85f), 8f, 0.35f);
+        RoomStartBuilder.PointLight(scene, "Lift cabin glow", new Vector3(4.5f, 2.8f, 17.8f), new Color(0.75f, 0.8f, 0.9f), 4f, 0.5f);
     }
-
-    private static void PointLight(Scene scene, string name, Vector3 position, Color color, float range, float intensity) =>
-        scene.CreateObject(name, position).AddComponent<Light>(l =>
-        {
-            l.Kind = LightKind.Point;
-            l.Color = color;
-            l.Range = range;
-            l.Intensity = intensity;
-        });
 }
