@@ -115,6 +115,33 @@ public sealed class Room1Game : IDisposable
 
     public moverScript Mover(int id) => Parent.movers[id];
 
+    /// <summary>
+    /// Every mover of the room stands at its own index, holds one reachability entry per mover, lists exactly
+    /// its planned ways (each of them both ways) and carries explicit look limits.
+    /// </summary>
+    public void AssertPlannedWays(int[][] plannedWays)
+    {
+        Assert.Equal(plannedWays.Length, Parent.movers.Length);
+        for (var id = 0; id < plannedWays.Length; id++)
+        {
+            var mover = Mover(id);
+            Assert.Equal(id, mover.myID);
+            Assert.Equal(plannedWays.Length, mover.activateThese.Length);
+            var listed = new List<int>();
+            for (var other = 0; other < mover.activateThese.Length; other++)
+            {
+                if (mover.activateThese[other])
+                {
+                    listed.Add(other);
+                    Assert.True(Mover(other).activateThese[id], $"mover {id} lists {other}, but not the other way");
+                }
+            }
+            Assert.Equal(plannedWays[id], listed);
+            Assert.NotEqual(0f, mover.rot_X_Max);
+            Assert.NotEqual(moverScript.NoTurningMarker, mover.rot_X_Max);
+        }
+    }
+
     /// <summary>A double tap on the mover's collider, then frames until any walk it started has ended.</summary>
     public void DoubleTapMover(int id)
     {

@@ -31,24 +31,7 @@ public sealed class Room1SceneTests
     {
         using var game = new Room1Game();
 
-        for (var id = 0; id < Room1Viewpoints.Count; id++)
-        {
-            var mover = game.Mover(id);
-            Assert.Equal(id, mover.myID);
-            Assert.Equal(Room1Viewpoints.Count, mover.activateThese.Length);
-            var listed = new List<int>();
-            for (var other = 0; other < mover.activateThese.Length; other++)
-            {
-                if (mover.activateThese[other])
-                {
-                    listed.Add(other);
-                    Assert.True(game.Mover(other).activateThese[id], $"mover {id} lists {other}, but not the other way");
-                }
-            }
-            Assert.Equal(PlannedWays[id], listed);
-            Assert.NotEqual(0f, mover.rot_X_Max);
-            Assert.NotEqual(moverScript.NoTurningMarker, mover.rot_X_Max);
-        }
+        game.AssertPlannedWays(PlannedWays);
         Assert.Equal(39, game.Mover(1).onlyActiveIfPuzzleIDDone);
         Assert.Equal(24, game.Mover(16).onlyActiveIfPuzzleIDDone);
         Assert.Equal(1, game.Mover(15).checkPointID);

@@ -36,23 +36,10 @@ public sealed class Room2SceneTests
     {
         using var game = new Room1Game(room: Room2Scene.Name);
 
+        game.AssertPlannedWays(PlannedWays);
         for (var id = 0; id < Room2Viewpoints.Count; id++)
         {
             var mover = game.Mover(id);
-            Assert.Equal(id, mover.myID);
-            Assert.Equal(Room2Viewpoints.Count, mover.activateThese.Length);
-            var listed = new List<int>();
-            for (var other = 0; other < mover.activateThese.Length; other++)
-            {
-                if (mover.activateThese[other])
-                {
-                    listed.Add(other);
-                    Assert.True(game.Mover(other).activateThese[id], $"mover {id} lists {other}, but not the other way");
-                }
-            }
-            Assert.Equal(PlannedWays[id], listed);
-            Assert.NotEqual(0f, mover.rot_X_Max);
-            Assert.NotEqual(moverScript.NoTurningMarker, mover.rot_X_Max);
             Assert.Equal(id == 2 ? 2 : 0, mover.checkPointID);
             Assert.Equal(0, mover.noteID);
         }
