@@ -56,8 +56,9 @@ public static class AllocationBench
                 Scene = scene,
                 Frames = WarmupFrames + frames,
                 UseSoundDevice = false,
-                AfterFrame = shown =>
+                AfterFrame = frame =>
                 {
+                    var shown = frame.Count;
                     if (shown == WarmupFrames)
                     {
                         clock.Start();

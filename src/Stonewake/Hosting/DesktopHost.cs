@@ -52,7 +52,7 @@ public sealed class DesktopHost
             }
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(_frameRate);
+            Raylib.SetTargetFPS(_options.Uncapped ? 0 : _frameRate);
             renderer = new DesktopRenderer(AppContext.BaseDirectory, _log);
             runtime = building.GetAwaiter().GetResult();
             return RunFrames(runtime, renderer);
@@ -117,6 +117,7 @@ public sealed class DesktopHost
                 runtime.RunFrame(frameTime);
             }
             Raylib.BeginDrawing();
+            renderer.Capture = _options.CaptureDraws is { } capture && capture.Frame == shown + 1 ? capture : null;
             renderer.Draw(runtime);
             if (!closing)
             {
@@ -134,7 +135,7 @@ public sealed class DesktopHost
             {
                 StartupReport.Write(report);
             }
-            _options.AfterFrame?.Invoke(shown);
+            _options.AfterFrame?.Invoke(new FrameShown(shown, runtime, renderer.SceneComplete));
             if (last)
             {
                 if (recorder is not null)
@@ -188,7 +189,8 @@ public sealed class DesktopHost
         if (rate != _frameRate)
         {
             _frameRate = rate;
-            Raylib.SetTargetFPS(rate);
+            // Uncapped, raylib's target stays 0 (wait for nothing); the game's clock still gets real frame times.
+            Raylib.SetTargetFPS(_options.Uncapped ? 0 : rate);
         }
     }
 }

@@ -39,6 +39,16 @@ internal sealed class DesktopRenderer : IDisposable
         _canvases = new CanvasDrawer(new PanelPainter(), text, _textures);
     }
 
+    /// <summary>When set, the next frame's 3D draws are recorded into it (the bench's yardstick).</summary>
+    public FrameCapture? Capture
+    {
+        get => _scene.Capture;
+        set => _scene.Capture = value;
+    }
+
+    /// <summary>False while a scene that has just been entered is still being prepared and part of it is left out.</summary>
+    public bool SceneComplete => true;
+
     public void Draw(GameRuntime runtime)
     {
         var camera = runtime.Graphics.MainCamera;

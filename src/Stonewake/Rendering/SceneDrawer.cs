@@ -22,6 +22,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly DepthOnlyShader _depthOnly;
     private ViewFrustum _frustum;
 
+    /// <summary>When set, this frame's draws are recorded into it (the bench).</summary>
+    public FrameCapture? Capture { get; set; }
+
     public SceneDrawer(MeshCache meshes, LitShader shader, TextureCache textures)
     {
         _depthOnly = new DepthOnlyShader();
@@ -60,6 +63,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _frustum = new ViewFrustum(position, pose.Rotation, camera.FieldOfView, screen.Width / (float)screen.Height, camera.NearClip, camera.FarClip);
         _static.Prepare(runtime.Scenes.ActiveScene);
         Raylib.BeginMode3D(view);
+        if (Capture is { } capture)
+        {
+            capture.Camera = view;
+            capture.NearClip = camera.NearClip;
+            capture.FarClip = camera.FarClip;
+            capture.Background = ColorConversion.ToRaylib(camera.Background, 1f);
+            capture.ScreenWidth = screen.Width;
+            capture.ScreenHeight = screen.Height;
+        }
         _shader.SetLights(runtime.Scenes.ActiveScene.AmbientLight, runtime.Graphics.Lights, view.Position);
         DrawStatic();
         var renderers = runtime.Graphics.Renderers;
@@ -67,6 +79,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         DrawPass(renderers, translucent: true);
         _shader.SetVertexColored(false);
         Raylib.EndMode3D();
+        if (Capture is { } done)
+        {
+            done.IsComplete = true;
+        }
     }
 
     public void Dispose()
@@ -108,6 +124,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 // Merged meshes are already placed in raylib's world.
                 _shader.SetPointLightsNear(batches[i].BoundsRaylib);
                 Raylib.DrawMesh(batches[i].Mesh, _material, Matrix4x4.Identity);
+                Capture?.Record(batches[i].Mesh, Matrix4x4.Identity, map->Color, null, FaceCulling.None);
             }
         }
         _shader.SetAllPointLights();
@@ -137,6 +154,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             _shader.SetUnlit(mesh.Unlit);
             var model = Handedness.ModelMatrix(_meshes.PlacementOf(mesh.Shape), world);
             Raylib.DrawMesh(_meshes.MeshOf(mesh.Shape), _material, model);
+            Capture?.Record(_meshes.MeshOf(mesh.Shape), model, map->Color, mesh.Texture is null ? null : map->Texture, FaceCulling.None);
         }
     }
 }
