@@ -73,7 +73,7 @@ internal static class FrameCaptureFile
         {
             throw new InvalidDataException($"{path} is not a frame capture of this bench");
         }
-        var capture = new FrameCapture(0)
+        var capture = new FrameCapture
         {
             ScreenWidth = reader.ReadInt32(),
             ScreenHeight = reader.ReadInt32(),

@@ -1,39 +1,53 @@
 using Stonewake.Desktop.Hosting;
 using Stonewake.Desktop.Rendering;
 using Stonewake.Engine.Diagnostics;
+using Stonewake.Game.Content.Rooms.Builders;
 
 namespace Stonewake.Bench;
 
 /// <summary>
 /// A child run: the game in its window showing one scene, frames uncapped, each frame timed from one
-/// shown frame to the next (input, the game's frame, drawing, the interface and presenting). One frame
-/// before the measured ones is recorded for the bare replay.
+/// shown frame to the next (input, the game's frame, drawing, the interface and presenting), once the
+/// scene is fully on screen and nothing is being prepared in the background any more (the menu makes the
+/// rooms' pictures meanwhile). The first of the measured frames is recorded for the bare replay.
 /// </summary>
 internal static class GameFrames
 {
     public const string Option = "--game-frames";
     public const int WarmupFrames = 90;
     public const int MeasuredFrames = 240;
+    private const int GiveUpFrames = 3000;
 
     /// <param name="capturePath">Where the recorded frame is written; "-" records none.</param>
     public static int Run(string scene, string capturePath)
     {
         using var data = new BenchDataFolder();
         var timer = new FrameTimer();
-        var capture = capturePath == "-" ? null : new FrameCapture(WarmupFrames - 10);
+        var capture = capturePath == "-" ? null : new FrameCapture();
+        long settled = 0;
         var host = new DesktopHost(new DesktopHostOptions
         {
             DataDirectory = data.Path,
             Scene = scene,
-            Frames = WarmupFrames + MeasuredFrames,
+            Frames = GiveUpFrames,
             UseSoundDevice = false,
             Uncapped = true,
             CaptureDraws = capture,
             AfterFrame = frame =>
             {
-                if (frame.Count >= WarmupFrames)
+                if (settled == 0 && frame.Count >= WarmupFrames && frame.SceneComplete
+                    && RigPicturesHolder.Find(frame.Runtime) is not { IsBusy: true })
+                {
+                    settled = frame.Count;
+                    capture?.Frame = frame.Count + 1;
+                }
+                if (settled > 0 && timer.Frames.Count < MeasuredFrames)
                 {
                     timer.Mark();
+                    if (timer.Frames.Count == MeasuredFrames)
+                    {
+                        frame.Runtime.Platform.Quit();
+                    }
                 }
             },
         }, new GameLog(Console.Error));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Stonewake.Desktop.Rendering;
 
@@ -46,7 +45,7 @@ internal static unsafe class LimitReplay
                 if (draw.Culling != culling)
                 {
                     culling = draw.Culling;
-                    SetCulling(culling);
+                    CullingSwitch.Apply(culling);
                 }
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Tint;
                 material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture < 0 ? plain : textures[draw.Texture];
@@ -63,17 +62,6 @@ internal static unsafe class LimitReplay
         Raylib.CloseWindow();
         ChildProcess.Report("frame-ms", timer.Median);
         return 0;
-    }
-
-    public static void SetCulling(FaceCulling culling)
-    {
-        if (culling == FaceCulling.None)
-        {
-            Rlgl.DisableBackfaceCulling();
-            return;
-        }
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(culling == FaceCulling.Back ? 1 : 0);
     }
 
     private static Mesh Upload(CapturedMesh captured)

@@ -23,6 +23,8 @@ public sealed class DesktopHost
     private readonly DesktopHostOptions _options;
     private readonly ILog _log;
     private int _frameRate = DesktopHostOptions.DefaultFrameRate;
+    private PreparedScenery? _firstScenery;
+    private RaylibAudioBackend? _audio;
 
     public DesktopHost(DesktopHostOptions options, ILog log)
     {
@@ -34,10 +36,10 @@ public sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The sound device and the game itself need no window: the game's scene is built on a worker
-        // while the window opens, which is most of the wait before the first picture.
-        var audio = _options.UseSoundDevice ? RaylibAudioBackend.TryOpen(_log) : null;
-        var building = Task.Run(() => BuildGame(audio));
+        // The sound device, the game itself and the font need no window: they are made on workers while
+        // the window opens, which is most of the wait before the first picture.
+        var building = Task.Run(BuildGame);
+        var font = Task.Run(() => DesktopRenderer.PrepareFont(AppContext.BaseDirectory, _log));
         DesktopRenderer? renderer = null;
         GameRuntime? runtime = null;
         try
@@ -53,8 +55,12 @@ public sealed class DesktopHost
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(_options.Uncapped ? 0 : _frameRate);
-            renderer = new DesktopRenderer(AppContext.BaseDirectory, _log);
+            renderer = new DesktopRenderer(AppContext.BaseDirectory, _log, font.GetAwaiter().GetResult());
             runtime = building.GetAwaiter().GetResult();
+            if (_firstScenery is { } scenery)
+            {
+                renderer.Adopt(scenery);
+            }
             return RunFrames(runtime, renderer);
         }
         finally
@@ -65,7 +71,7 @@ public sealed class DesktopHost
             }
             runtime?.Shutdown();
             renderer?.Dispose();
-            audio?.Dispose();
+            _audio?.Dispose();
             if (Raylib.IsWindowReady())
             {
                 Raylib.CloseWindow();
@@ -73,10 +79,13 @@ public sealed class DesktopHost
         }
     }
 
-    private GameRuntime BuildGame(RaylibAudioBackend? audio)
+    private GameRuntime BuildGame()
     {
-        var runtime = RuntimeFactory.Create(_options.DataDirectory, _log, audio, new RaylibScreenReader());
+        _audio = _options.UseSoundDevice ? RaylibAudioBackend.TryOpen(_log) : null;
+        var runtime = RuntimeFactory.Create(_options.DataDirectory, _log, _audio, new RaylibScreenReader());
         RuntimeFactory.OpenScene(runtime, _options.Scene);
+        // The first scene's stone is baked here too, so its first frame needs only an upload.
+        _firstScenery = DesktopRenderer.PrepareFirstScene(runtime);
         return runtime;
     }
 

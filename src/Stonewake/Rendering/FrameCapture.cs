@@ -14,13 +14,8 @@ internal sealed class FrameCapture
     private readonly Dictionary<uint, int> _meshByVertexArray = [];
     private readonly Dictionary<uint, int> _textureById = [];
 
-    /// <param name="frame">The shown frame (counted from 1) whose draws are recorded.</param>
-    public FrameCapture(long frame)
-    {
-        Frame = frame;
-    }
-
-    public long Frame { get; }
+    /// <summary>The shown frame (counted from 1) whose draws are recorded; 0 for none yet.</summary>
+    public long Frame { get; set; }
 
     public Camera3D Camera { get; set; }
 

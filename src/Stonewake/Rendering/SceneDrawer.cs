@@ -7,43 +7,49 @@ using EngineCamera = Stonewake.Engine.Rendering.Camera;
 namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D view through the main camera: clears to its background, feeds the lamps to the lit
-/// shader, and draws every shown mesh, opaque ones first so see-through ones blend over what lies behind.
-/// The scene's fixed stone goes as a few merged meshes; whatever lies wholly outside the view is skipped.
+/// Draws the 3D view through the main camera: clears to its background, draws the fixed stone with its
+/// baked light (nearest first, so what lies behind is turned away by the depth test), then every other
+/// shown part lit per pixel by the lamps near it, opaque ones first so see-through ones blend over what
+/// lies behind. Closed solids show their outside only; whatever lies wholly outside the view is skipped.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly MeshCache _meshes;
-    private readonly LitShader _shader;
+    private readonly LitShaders _lit;
+    private readonly BakedShader _baked;
     private readonly TextureCache _textures;
-    private readonly Material _material;
+    private readonly StaticScenery _scenery = new(BakeSettings.Default);
+    private readonly CullingSwitch _culling = new();
     private readonly Texture2D _plainTexture;
-    private readonly StaticBatches _static;
-    private readonly DepthOnlyShader _depthOnly;
+    private Material _unlit;
     private ViewFrustum _frustum;
+    private Vector3 _eyeRaylib;
+    private int[] _order = [];
+    private float[] _distances = [];
+
+    public SceneDrawer(MeshCache meshes, LitShaders lit, BakedShader baked, TextureCache textures)
+    {
+        _meshes = meshes;
+        _lit = lit;
+        _baked = baked;
+        _textures = textures;
+        _unlit = Raylib.LoadMaterialDefault();
+        _plainTexture = _unlit.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
 
     /// <summary>When set, this frame's draws are recorded into it (the bench).</summary>
     public FrameCapture? Capture { get; set; }
 
-    public SceneDrawer(MeshCache meshes, LitShader shader, TextureCache textures)
-    {
-        _depthOnly = new DepthOnlyShader();
-        _meshes = meshes;
-        _static = new StaticBatches(meshes);
-        _shader = shader;
-        _textures = textures;
-        _material = Raylib.LoadMaterialDefault();
-        _plainTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        if (shader.IsValid)
-        {
-            var material = _material;
-            material.Shader = shader.Shader;
-            _material = material;
-        }
-    }
+    /// <summary>False while the stone of a scene just entered is still being baked and is left out.</summary>
+    public bool SceneComplete => _scenery.IsComplete;
+
+    /// <summary>Takes over the first scene's stone, baked while the window opened.</summary>
+    public void Adopt(PreparedScenery prepared) => _scenery.Adopt(prepared);
 
     public void Draw(GameRuntime runtime, EngineCamera? camera)
     {
+        var scene = runtime.Scenes.ActiveScene;
+        _scenery.Prepare(scene, runtime.Graphics.Lights);
         if (camera is null)
         {
             Raylib.ClearBackground(ColorConversion.ToRaylib(Engine.Color.Black));
@@ -61,7 +67,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         var screen = runtime.Screen;
         _frustum = new ViewFrustum(position, pose.Rotation, camera.FieldOfView, screen.Width / (float)screen.Height, camera.NearClip, camera.FarClip);
-        _static.Prepare(runtime.Scenes.ActiveScene);
+        _eyeRaylib = view.Position;
         Raylib.BeginMode3D(view);
         if (Capture is { } capture)
         {
@@ -72,12 +78,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
             capture.ScreenWidth = screen.Width;
             capture.ScreenHeight = screen.Height;
         }
-        _shader.SetLights(runtime.Scenes.ActiveScene.AmbientLight, runtime.Graphics.Lights, view.Position);
-        DrawStatic();
+        _lit.SetFrame(scene.AmbientLight, runtime.Graphics.Lights, view.Position);
+        DrawScenery();
         var renderers = runtime.Graphics.Renderers;
         DrawPass(renderers, translucent: false);
+        // See-through parts blend over each other whatever order their faces come in.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         DrawPass(renderers, translucent: true);
-        _shader.SetVertexColored(false);
+        Rlgl.EnableDepthMask();
+        _culling.Reset();
         Raylib.EndMode3D();
         if (Capture is { } done)
         {
@@ -87,48 +97,51 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public void Dispose()
     {
-        _static.Dispose();
-        _depthOnly.Dispose();
-        // The material's shader and textures belong to their caches; only its map table is its own.
-        Raylib.MemFree(_material.Maps);
+        _scenery.Dispose();
+        // The material's shader and textures belong to raylib and the caches; only its map table is its own.
+        Raylib.MemFree(_unlit.Maps);
     }
 
-    private void DrawStatic()
+    private void DrawScenery()
     {
-        var batches = _static.Batches;
+        var batches = _scenery.Batches;
         if (batches.Count == 0)
         {
             return;
         }
-        if (_depthOnly.IsValid)
+        if (_order.Length < batches.Count)
         {
-            DepthOnlyShader.BeginDepthOnly();
-            for (var i = 0; i < batches.Count; i++)
-            {
-                if (_frustum.CanSee(batches[i].Bounds))
-                {
-                    _depthOnly.Draw(batches[i].Mesh, Matrix4x4.Identity);
-                }
-            }
-            DepthOnlyShader.EndDepthOnly();
+            _order = new int[batches.Count];
+            _distances = new float[batches.Count];
         }
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = ColorConversion.ToRaylib(Engine.Color.White);
-        map->Texture = _plainTexture;
-        _shader.SetUnlit(false);
-        _shader.SetVertexColored(true);
+        // Nearest first, by insertion into the few batches in view.
+        var shown = 0;
         for (var i = 0; i < batches.Count; i++)
         {
-            if (_frustum.CanSee(batches[i].Bounds))
+            if (!_frustum.CanSee(batches[i].Bounds))
             {
-                // Merged meshes are already placed in raylib's world.
-                _shader.SetPointLightsNear(batches[i].BoundsRaylib);
-                Raylib.DrawMesh(batches[i].Mesh, _material, Matrix4x4.Identity);
-                Capture?.Record(batches[i].Mesh, Matrix4x4.Identity, map->Color, null, FaceCulling.None);
+                continue;
             }
+            var distance = Vector3.DistanceSquared(batches[i].BoundsRaylib.Centre, _eyeRaylib);
+            var at = shown++;
+            while (at > 0 && _distances[at - 1] > distance)
+            {
+                _distances[at] = _distances[at - 1];
+                _order[at] = _order[at - 1];
+                at--;
+            }
+            _distances[at] = distance;
+            _order[at] = i;
         }
-        _shader.SetAllPointLights();
-        _shader.SetVertexColored(false);
+        // Baked corners face the way they are seen, wound as raylib expects.
+        _culling.Set(FaceCulling.Back);
+        var material = _baked.IsValid ? _baked.Material : _unlit;
+        for (var k = 0; k < shown; k++)
+        {
+            var mesh = batches[_order[k]].Mesh;
+            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            Capture?.Record(mesh, Matrix4x4.Identity, ColorConversion.ToRaylib(Engine.Color.White), null, FaceCulling.Back);
+        }
     }
 
     private void DrawPass(IReadOnlyList<Renderer> renderers, bool translucent)
@@ -139,22 +152,48 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 continue;
             }
-            if ((mesh.Color.A < 0.999f) != translucent || mesh.Color.A <= 0f || _static.Draws(mesh))
+            if ((mesh.Color.A < 0.999f) != translucent || mesh.Color.A <= 0f || _scenery.Draws(mesh))
             {
                 continue;
             }
             var world = mesh.Transform.LocalToWorld;
-            if (!_frustum.CanSee(BoundingSphere.OfUnitShape(world)))
+            var bounds = BoundingSphere.OfUnitShape(world);
+            if (!_frustum.CanSee(bounds))
             {
                 continue;
             }
-            var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-            map->Color = ColorConversion.ToRaylib(mesh.Color);
-            map->Texture = mesh.Texture is { } texture ? _textures.Get(texture) : _plainTexture;
-            _shader.SetUnlit(mesh.Unlit);
-            var model = Handedness.ModelMatrix(_meshes.PlacementOf(mesh.Shape), world);
-            Raylib.DrawMesh(_meshes.MeshOf(mesh.Shape), _material, model);
-            Capture?.Record(_meshes.MeshOf(mesh.Shape), model, map->Color, mesh.Texture is null ? null : map->Texture, FaceCulling.None);
+            Draw(mesh, world, bounds, translucent);
         }
+    }
+
+    private void Draw(MeshRenderer renderer, in Matrix4x4 world, in BoundingSphere bounds, bool translucent)
+    {
+        ref readonly var mesh = ref _meshes.MeshOf(renderer.Shape, ShapeGeometry.DetailFor(world));
+        var model = Handedness.ModelMatrix(world);
+        // The mirror into raylib's world turns the winding round, unless the part is mirrored itself.
+        var turned = world.GetDeterminant() > 0f;
+        var closed = renderer.Shape is PrimitiveShape.Cube or PrimitiveShape.Sphere or PrimitiveShape.Cylinder;
+        var culling = closed ? turned ? FaceCulling.Front : FaceCulling.Back : FaceCulling.None;
+        _culling.Set(culling);
+        var texture = renderer.Texture is { } picture ? _textures.Get(picture) : _plainTexture;
+        var tint = ColorConversion.ToRaylib(renderer.Color);
+        var program = renderer.Unlit ? null : _lit.For(renderer.Gloss > 0f, renderer.Texture is not null);
+        if (program is null)
+        {
+            _unlit.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+            _unlit.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            Raylib.DrawMesh(mesh, _unlit, model);
+        }
+        else
+        {
+            ref var material = ref program.Material;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            _lit.SetTorchesNear(program, new BoundingSphere(Handedness.ToRaylib(bounds.Centre), bounds.Radius));
+            var color = renderer.Color;
+            var linear = LightingModel.ToLinear(color);
+            program.SetSurface(new Vector4(linear, color.A), turned ? -1f : 1f, renderer.Gloss);
+            Raylib.DrawMesh(mesh, material, model);
+        }
+        Capture?.Record(mesh, model, tint, renderer.Texture is null ? null : texture, culling);
     }
 }

@@ -4,8 +4,9 @@ using Stonewake.Engine.Scenes;
 namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
-/// Which renderers of a scene may be merged: the shown, lit, opaque, untextured ones under an object that
-/// carries <see cref="StaticGeometry"/>. Pictures, glows and see-through parts need their own draw.
+/// Which renderers of a scene may have their light baked: the shown, opaque, untextured, matte ones under an
+/// object that carries <see cref="StaticGeometry"/> (glowing ones too: their colour is their light).
+/// Pictures, see-through and shiny parts need their own draw.
 /// </summary>
 internal static class StaticMeshSelection
 {
@@ -27,7 +28,7 @@ internal static class StaticMeshSelection
     }
 
     public static bool CanMerge(MeshRenderer renderer) =>
-        renderer.IsActiveAndEnabled && renderer.Visible && renderer.Texture is null && !renderer.Unlit
+        renderer.IsActiveAndEnabled && renderer.Visible && renderer.Texture is null && renderer.Gloss <= 0f
         && renderer.Color.A >= 0.999f;
 
     private static void CollectUnder(SceneObject node, List<MeshRenderer> found)

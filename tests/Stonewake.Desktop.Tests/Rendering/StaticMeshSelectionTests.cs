@@ -11,7 +11,7 @@ namespace Stonewake.Desktop.Tests.Rendering;
 public sealed class StaticMeshSelectionTests
 {
     [Fact]
-    public void OnlyShownLitOpaqueUntexturedMeshesUnderAFixedObjectAreMerged()
+    public void OnlyShownOpaqueUntexturedMatteMeshesUnderAFixedObjectAreBaked()
     {
         using var host = new HeadlessHost(new SceneList([new SceneDefinition("Hall", scene =>
         {
@@ -21,7 +21,9 @@ public sealed class StaticMeshSelectionTests
             var course = scene.CreateObject("Course", wall);
             Mesh(scene, "Deep block", course);
             Mesh(scene, "Painted", wall).Texture = new Texture("Fresco", new PixelImage(2, 2));
+            // A glow bakes as its own colour; a shiny part's highlights follow the viewer, so it is drawn on its own.
             Mesh(scene, "Glow", wall).Unlit = true;
+            Mesh(scene, "Bronze", wall).Gloss = 0.4f;
             Mesh(scene, "Veil", wall).Color = new Color(1f, 1f, 1f, 0.5f);
             Mesh(scene, "Hidden", wall).Visible = false;
             Mesh(scene, "Off", wall).Enabled = false;
@@ -49,7 +51,7 @@ public sealed class StaticMeshSelectionTests
 
         StaticMeshSelection.Collect(host.Runtime.Scenes.ActiveScene, merged);
 
-        Assert.Equal(["Block", "Deep block", "Lintel block"], merged.Select(r => r.Name).Order().ToArray());
+        Assert.Equal(["Block", "Deep block", "Glow", "Lintel block"], merged.Select(r => r.Name).Order().ToArray());
     }
 
     private static MeshRenderer Mesh(Scene scene, string name, SceneObject parent)

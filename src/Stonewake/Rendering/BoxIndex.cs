@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Stonewake.Desktop.Rendering;
+
+/// <summary>The solid boxes of a scene sorted into a grid of cells, to find quickly those near a face.</summary>
+internal sealed class BoxIndex
+{
+    private const float CellSize = 1f;
+
+    private readonly Dictionary<(int X, int Y, int Z), List<int>> _cells = [];
+    private readonly int[] _seen;
+    private int _query;
+
+    public BoxIndex(IReadOnlyList<OrientedBox> boxes)
+    {
+        Boxes = boxes;
+        _seen = new int[boxes.Count];
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            if (!boxes[i].IsBox)
+            {
+                continue;
+            }
+            var (min, max) = boxes[i].Bounds();
+            var (lo, hi) = (CellOf(min), CellOf(max));
+            for (var x = lo.X; x <= hi.X; x++)
+            {
+                for (var y = lo.Y; y <= hi.Y; y++)
+                {
+                    for (var z = lo.Z; z <= hi.Z; z++)
+                    {
+                        if (!_cells.TryGetValue((x, y, z), out var list))
+                        {
+                            list = [];
+                            _cells.Add((x, y, z), list);
+                        }
+                        list.Add(i);
+                    }
+                }
+            }
+        }
+    }
+
+    public IReadOnlyList<OrientedBox> Boxes { get; }
+
+    /// <summary>Every box whose cells touch the box from <paramref name="min"/> to <paramref name="max"/>, each once.</summary>
+    public void Near(Vector3 min, Vector3 max, List<int> results)
+    {
+        results.Clear();
+        _query++;
+        var (lo, hi) = (CellOf(min), CellOf(max));
+        for (var x = lo.X; x <= hi.X; x++)
+        {
+            for (var y = lo.Y; y <= hi.Y; y++)
+            {
+                for (var z = lo.Z; z <= hi.Z; z++)
+                {
+                    if (!_cells.TryGetValue((x, y, z), out var list))
+                    {
+                        continue;
+                    }
+                    foreach (var box in list)
+                    {
+                        if (_seen[box] != _query)
+                        {
+                            _seen[box] = _query;
+                            results.Add(box);
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private static (int X, int Y, int Z) CellOf(Vector3 p) =>
+        ((int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Y / CellSize), (int)MathF.Floor(p.Z / CellSize));
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Stonewake.Desktop.Rendering;
+
+/// <summary>The baked meshes being filled, one open mesh per cell of the floor plan, and those already full.</summary>
+internal sealed class SceneryCells
+{
+    /// <summary>A key no cell has, for marking grid cells already given out.</summary>
+    public static readonly (int X, int Y, int Z) Taken = (int.MinValue, int.MinValue, int.MinValue);
+
+    private readonly float _cellSize;
+    private readonly Dictionary<(int X, int Y, int Z), BakedMeshBuilder> _open = [];
+    private readonly List<BakedMeshData> _finished = [];
+
+    public SceneryCells(float cellSize)
+    {
+        _cellSize = cellSize;
+    }
+
+    public (int X, int Y, int Z) KeyOf(Vector3 enginePosition) => (
+        (int)MathF.Floor(enginePosition.X / _cellSize),
+        (int)MathF.Floor(enginePosition.Y / _cellSize),
+        (int)MathF.Floor(enginePosition.Z / _cellSize));
+
+    public BakedMeshBuilder BuilderFor((int X, int Y, int Z) key)
+    {
+        if (!_open.TryGetValue(key, out var builder))
+        {
+            builder = new BakedMeshBuilder();
+            _open.Add(key, builder);
+        }
+        return builder;
+    }
+
+    /// <summary>Closes the cell's full mesh and opens an empty one in its place.</summary>
+    public BakedMeshBuilder Replace((int X, int Y, int Z) key)
+    {
+        if (_open.TryGetValue(key, out var full) && !full.IsEmpty)
+        {
+            _finished.Add(full.Finish());
+        }
+        var builder = new BakedMeshBuilder();
+        _open[key] = builder;
+        return builder;
+    }
+
+    public List<BakedMeshData> Finish()
+    {
+        foreach (var builder in _open.Values)
+        {
+            if (!builder.IsEmpty)
+            {
+                _finished.Add(builder.Finish());
+            }
+        }
+        _open.Clear();
+        return _finished;
+    }
+}
