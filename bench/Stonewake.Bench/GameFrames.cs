@@ -35,7 +35,7 @@ internal static class GameFrames
             CaptureDraws = capture,
             AfterFrame = frame =>
             {
-                if (settled == 0 && frame.Count >= WarmupFrames && frame.SceneComplete
+                if (settled == 0 && frame.Count >= WarmupFrames && frame.SceneComplete && !frame.WarmingUp
                     && RigPicturesHolder.Find(frame.Runtime) is not { IsBusy: true })
                 {
                     settled = frame.Count;

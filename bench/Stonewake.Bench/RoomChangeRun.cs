@@ -1,14 +1,17 @@
 using System.Diagnostics;
 using Stonewake.Desktop.Hosting;
 using Stonewake.Engine.Diagnostics;
+using Stonewake.Game.Content.Rooms.Builders;
 
 namespace Stonewake.Bench;
 
 /// <summary>
-/// A child run: the game in its window at its own frame rate, the way a player sees it. After the first
-/// scene has settled the change is started; every frame is timed until the new scene has been fully on
-/// screen through its own fade-in. Reported: how long from the start of the change to the new scene's
-/// first complete frame, the fade meant to cover it, and the longest frame on the way.
+/// A child run: the game in its window at its own frame rate, the way a player sees it. Once the first
+/// scene has settled (a second has passed and nothing is being prepared in the background any more, as
+/// when a player has read the menu) the change is started; every frame is timed until the new scene has
+/// been fully on screen through its own fade-in. Reported: how long from the start of the change to the
+/// new scene's first complete frame, the fade meant to cover it, the longest frame on the way, and how
+/// long the first scene took to settle.
 /// </summary>
 internal static class RoomChangeRun
 {
@@ -26,6 +29,8 @@ internal static class RoomChangeRun
         double fadeSeconds = 0;
         long arrivalTime = 0;
         var startTime = 0L;
+        var settledTime = 0.0;
+        var runStart = Stopwatch.GetTimestamp();
         var host = new DesktopHost(new DesktopHostOptions
         {
             DataDirectory = data.Path,
@@ -34,8 +39,10 @@ internal static class RoomChangeRun
             UseSoundDevice = false,
             AfterFrame = frame =>
             {
-                if (frame.Count == SettleFrames)
+                if (started == 0 && frame.Count >= SettleFrames && frame.SceneComplete && !frame.WarmingUp
+                    && RigPicturesHolder.Find(frame.Runtime) is not { IsBusy: true })
                 {
+                    settledTime = Stopwatch.GetElapsedTime(runStart).TotalMilliseconds;
                     fadeSeconds = change.Start(frame.Runtime);
                     started = frame.Count;
                     startTime = Stopwatch.GetTimestamp();
@@ -68,6 +75,7 @@ internal static class RoomChangeRun
         ChildProcess.Report("fade-ms", fadeSeconds * 1000);
         ChildProcess.Report("longest-frame-ms", timer.Frames.Max());
         ChildProcess.Report("frames-over-50-ms", timer.Frames.Count(ms => ms > 50));
+        ChildProcess.Report("settled-ms", settledTime);
         return 0;
     }
 }

@@ -25,6 +25,7 @@ public sealed class DesktopHost
     private int _frameRate = DesktopHostOptions.DefaultFrameRate;
     private PreparedScenery? _firstScenery;
     private RaylibAudioBackend? _audio;
+    private Task? _warmup;
 
     public DesktopHost(DesktopHostOptions options, ILog log)
     {
@@ -144,7 +145,11 @@ public sealed class DesktopHost
             {
                 StartupReport.Write(report);
             }
-            _options.AfterFrame?.Invoke(new FrameShown(shown, runtime, renderer.SceneComplete));
+            if (shown == 1)
+            {
+                _warmup = Task.Run(() => CodeWarmup.Run([typeof(DesktopHost).Assembly, typeof(GameRuntime).Assembly, typeof(Game.GameScenes).Assembly]));
+            }
+            _options.AfterFrame?.Invoke(new FrameShown(shown, runtime, renderer.SceneComplete, _warmup is { IsCompleted: false }));
             if (last)
             {
                 if (recorder is not null)

@@ -12,4 +12,35 @@ internal sealed record BakedMeshData(Vector3[] Positions, Vector4[] Colors, usho
 
     /// <summary>The sphere in the game's coordinates (the mirror is its own inverse).</summary>
     public BoundingSphere Bounds => new(Handedness.ToRaylib(BoundsRaylib.Centre), BoundsRaylib.Radius);
+
+    /// <summary>Meshes <paramref name="from"/> to <paramref name="to"/> (exclusive) of <paramref name="meshes"/> as one.</summary>
+    public static BakedMeshData Join(List<BakedMeshData> meshes, int from, int to)
+    {
+        if (to - from == 1)
+        {
+            return meshes[from];
+        }
+        var positions = new List<Vector3>();
+        var colors = new List<Vector4>();
+        var indices = new List<ushort>();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var m = from; m < to; m++)
+        {
+            var mesh = meshes[m];
+            var first = positions.Count;
+            positions.AddRange(mesh.Positions);
+            colors.AddRange(mesh.Colors);
+            foreach (var index in mesh.Indices)
+            {
+                indices.Add((ushort)(first + index));
+            }
+            foreach (var position in mesh.Positions)
+            {
+                min = Vector3.Min(min, position);
+                max = Vector3.Max(max, position);
+            }
+        }
+        return new BakedMeshData([.. positions], [.. colors], [.. indices], BoundingSphere.OfBox(min, max));
+    }
 }

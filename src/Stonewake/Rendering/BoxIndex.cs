@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Stonewake.Desktop.Rendering;
 
-/// <summary>The solid boxes of a scene sorted into a grid of cells, to find quickly those near a face.</summary>
+/// <summary>
+/// The solid boxes of a scene sorted into a grid of cells, to find quickly those near a face. One index
+/// serves one thread; <see cref="BoxIndex(BoxIndex)"/> gives another thread its own view of the same cells.
+/// </summary>
 internal sealed class BoxIndex
 {
     private const float CellSize = 1f;
@@ -39,6 +42,14 @@ internal sealed class BoxIndex
                 }
             }
         }
+    }
+
+    /// <summary>Searches the same cells as <paramref name="shared"/> with a bookkeeping of its own, for another thread.</summary>
+    public BoxIndex(BoxIndex shared)
+    {
+        Boxes = shared.Boxes;
+        _cells = shared._cells;
+        _seen = new int[Boxes.Count];
     }
 
     public IReadOnlyList<OrientedBox> Boxes { get; }

@@ -74,10 +74,19 @@ internal sealed class DesktopRenderer : IDisposable
     public void Draw(GameRuntime runtime)
     {
         var camera = runtime.Graphics.MainCamera;
-        _scene.Draw(runtime, camera);
-        if (camera is not null)
+        if (_canvases.FindCover(runtime))
         {
-            _worldText.Draw(runtime, camera);
+            // A black screen hides the view: only the stone's bake is kept up to date.
+            _scene.Prepare(runtime);
+            Raylib.ClearBackground(ColorConversion.ToRaylib(Engine.Color.Black));
+        }
+        else
+        {
+            _scene.Draw(runtime, camera);
+            if (camera is not null)
+            {
+                _worldText.Draw(runtime, camera);
+            }
         }
         _canvases.Draw(runtime);
         // The lit shader's builds are made in the frames after the first, one a frame.

@@ -46,6 +46,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Takes over the first scene's stone, baked while the window opened.</summary>
     public void Adopt(PreparedScenery prepared) => _scenery.Adopt(prepared);
 
+    /// <summary>Keeps the baked stone in step with the scene without drawing (the view is hidden).</summary>
+    public void Prepare(GameRuntime runtime) => _scenery.Prepare(runtime.Scenes.ActiveScene, runtime.Graphics.Lights);
+
     public void Draw(GameRuntime runtime, EngineCamera? camera)
     {
         var scene = runtime.Scenes.ActiveScene;

@@ -7,10 +7,13 @@ namespace Stonewake.Desktop.Rendering;
 /// Turns a scene's fixed stone and its lamps into a few meshes that carry their light in their corners.
 /// The faces no one can see are left out first (see <see cref="HiddenFaces"/>), then every remaining
 /// surface is laid out by a <see cref="PatchBaker"/> and shared out into cells of the floor plan. Works
-/// on copies only, so it may run on any thread.
+/// on copies only, so it may run on any thread; a room's stone is shared out over a few cores.
 /// </summary>
 internal static class SceneryBake
 {
+    /// <summary>Pieces of stone per share of the work; fewer are baked on one core.</summary>
+    private const int SolidsPerShare = 150;
+
     public static List<BakedMeshData> Bake(IReadOnlyList<StaticSolid> solids, SceneLighting lighting, BakeSettings settings)
     {
         var boxes = new OrientedBox[solids.Count];
@@ -18,12 +21,28 @@ internal static class SceneryBake
         {
             boxes[i] = solids[i].Shape == PrimitiveShape.Cube ? OrientedBox.Of(solids[i].World) : default;
         }
+        var shares = Math.Clamp(solids.Count / SolidsPerShare, 1, Math.Max(1, Environment.ProcessorCount / 2));
+        var baked = new List<((int X, int Y, int Z) Key, BakedMeshData Mesh)>[shares];
+        // The box index is only read once built, so every share may search it at once; each share lays
+        // out its own part of the stone into its own meshes.
         var index = new BoxIndex(boxes);
+        Parallel.For(0, shares, share =>
+        {
+            var from = solids.Count * share / shares;
+            var to = solids.Count * (share + 1) / shares;
+            baked[share] = BakeShare(solids, boxes, new BoxIndex(index), from, to, lighting, settings);
+        });
+        return Merge(baked);
+    }
+
+    private static List<((int X, int Y, int Z) Key, BakedMeshData Mesh)> BakeShare(
+        IReadOnlyList<StaticSolid> solids, OrientedBox[] boxes, BoxIndex index, int from, int to, SceneLighting lighting, BakeSettings settings)
+    {
         var baker = new PatchBaker(lighting, settings);
         var cells = new SceneryCells(settings.CellSize);
         var near = new List<int>();
         var parts = new List<ParamRect>();
-        for (var i = 0; i < solids.Count; i++)
+        for (var i = from; i < to; i++)
         {
             var solid = solids[i];
             if (!Matrix4x4.Invert(solid.World, out var inverse))
@@ -63,6 +82,44 @@ internal static class SceneryBake
             }
         }
         return cells.Finish();
+    }
+
+    /// <summary>Joins the shares' meshes of the same cell while they fit in one, so a cell stays one draw.</summary>
+    private static List<BakedMeshData> Merge(List<((int X, int Y, int Z) Key, BakedMeshData Mesh)>[] shares)
+    {
+        var byCell = new Dictionary<(int X, int Y, int Z), List<BakedMeshData>>();
+        foreach (var share in shares)
+        {
+            foreach (var (key, mesh) in share)
+            {
+                if (!byCell.TryGetValue(key, out var list))
+                {
+                    list = [];
+                    byCell.Add(key, list);
+                }
+                list.Add(mesh);
+            }
+        }
+        var merged = new List<BakedMeshData>();
+        foreach (var list in byCell.Values)
+        {
+            var start = 0;
+            var vertices = 0;
+            for (var i = 0; i <= list.Count; i++)
+            {
+                if (i == list.Count || vertices + list[i].Positions.Length > BakedMeshBuilder.MaxVertices)
+                {
+                    merged.Add(BakedMeshData.Join(list, start, i));
+                    start = i;
+                    vertices = 0;
+                }
+                if (i < list.Count)
+                {
+                    vertices += list[i].Positions.Length;
+                }
+            }
+        }
+        return merged;
     }
 
     /// <summary>

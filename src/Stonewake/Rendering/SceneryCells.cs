@@ -10,7 +10,7 @@ internal sealed class SceneryCells
 
     private readonly float _cellSize;
     private readonly Dictionary<(int X, int Y, int Z), BakedMeshBuilder> _open = [];
-    private readonly List<BakedMeshData> _finished = [];
+    private readonly List<((int X, int Y, int Z) Key, BakedMeshData Mesh)> _finished = [];
 
     public SceneryCells(float cellSize)
     {
@@ -37,20 +37,21 @@ internal sealed class SceneryCells
     {
         if (_open.TryGetValue(key, out var full) && !full.IsEmpty)
         {
-            _finished.Add(full.Finish());
+            _finished.Add((key, full.Finish()));
         }
         var builder = new BakedMeshBuilder();
         _open[key] = builder;
         return builder;
     }
 
-    public List<BakedMeshData> Finish()
+    /// <summary>Every mesh made, with the cell it belongs to.</summary>
+    public List<((int X, int Y, int Z) Key, BakedMeshData Mesh)> Finish()
     {
-        foreach (var builder in _open.Values)
+        foreach (var (key, builder) in _open)
         {
             if (!builder.IsEmpty)
             {
-                _finished.Add(builder.Finish());
+                _finished.Add((key, builder.Finish()));
             }
         }
         _open.Clear();

@@ -7,19 +7,24 @@ namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
 /// The fixed stone of the scene on screen: merged into a few meshes per cell of the floor plan with the
-/// lamps' light baked into their corners (see <see cref="SceneryBake"/>). A room's bake runs on a worker
+/// lamps' light baked into their corners (see <see cref="SceneryBake"/>). A room's bake runs on workers
 /// while its first frames show (under the black it fades in from); until it is ready the stone is left
-/// out and <see cref="IsComplete"/> is false. When a lamp is switched, moved or changed, or a merged part
-/// is switched off after all, the stone is baked again the same way while the old bake stays on screen.
+/// out and <see cref="IsComplete"/> is false. The last few bakes are kept, so a room entered again shows
+/// its stone at once. When a lamp is switched, moved or changed, or a merged part is switched off after
+/// all, the stone is baked again the same way while the old bake stays on screen.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
-    /// <summary>Scenes with no more pieces of stone than this are baked at once, on the spot.</summary>
+    /// <summary>Scenes with fewer pieces of stone than this are baked at once, on the spot.</summary>
     public const int BakeAtOnceBelow = 200;
+
+    /// <summary>How many bakes are kept for scenes met again.</summary>
+    public const int KeptBakes = 4;
 
     private readonly BakeSettings _settings;
     private readonly List<StaticBatch> _batches = [];
     private readonly HashSet<Renderer> _mergedSet = [];
+    private readonly List<(SceneryContent Content, List<BakedMeshData> Meshes)> _kept = [];
     private List<MeshRenderer> _merged = [];
     private Scene? _scene;
     private int _lightKey;
@@ -32,15 +37,15 @@ internal sealed class StaticScenery : IDisposable
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
-    /// <summary>False while the scene's stone is still being baked for the first time.</summary>
+    /// <summary>False while the stone of a scene just entered is still being baked.</summary>
     public bool IsComplete { get; private set; } = true;
 
     /// <summary>True when the batches stand in for this renderer (it is not drawn on its own).</summary>
     public bool Draws(Renderer renderer) => _mergedSet.Contains(renderer);
 
-    /// <summary>Bakes <paramref name="scene"/>'s stone with its lamps as they are now; safe on any thread that owns the game.</summary>
+    /// <summary>Bakes <paramref name="scene"/>'s stone with its lamps as they are now, on the thread that owns the game.</summary>
     public static PreparedScenery Prepare(Scene scene, IReadOnlyList<Light> lights, BakeSettings settings) =>
-        Snapshot(scene, lights, settings).Bake();
+        ScenerySnapshot.Take(scene, lights, settings).Bake();
 
     /// <summary>Takes over a bake made ahead (while the window opened).</summary>
     public void Adopt(PreparedScenery prepared)
@@ -48,8 +53,7 @@ internal sealed class StaticScenery : IDisposable
         _scene = prepared.Scene;
         _lightKey = prepared.LightKey;
         SetMerged(prepared.Merged);
-        Upload(prepared.Meshes);
-        IsComplete = true;
+        Show(prepared);
     }
 
     /// <summary>Makes the stone match <paramref name="scene"/> and its lamps; cheap when it already does.</summary>
@@ -59,10 +63,10 @@ internal sealed class StaticScenery : IDisposable
         {
             _pending = null;
             var prepared = done.Result;
+            Keep(prepared.Content, prepared.Meshes);
             if (prepared.Scene == _scene && prepared.LightKey == _lightKey)
             {
-                Upload(prepared.Meshes);
-                IsComplete = true;
+                Show(prepared);
             }
         }
         if (scene != _scene)
@@ -72,8 +76,7 @@ internal sealed class StaticScenery : IDisposable
             Rebake(scene, lights);
             return;
         }
-        var key = LightKey(scene, lights);
-        if (key != _lightKey || !AllMergedStillShown())
+        if (ScenerySnapshot.LightKeyOf(scene, lights) != _lightKey || !AllMergedStillShown())
         {
             Rebake(scene, lights);
         }
@@ -82,19 +85,27 @@ internal sealed class StaticScenery : IDisposable
     public void Dispose()
     {
         Release();
+        _kept.Clear();
         _pending = null;
     }
 
     private void Rebake(Scene scene, IReadOnlyList<Light> lights)
     {
-        _lightKey = LightKey(scene, lights);
-        var (merged, bake) = Snapshot(scene, lights, _settings);
-        SetMerged(merged);
-        if (merged.Count < BakeAtOnceBelow)
+        var snapshot = ScenerySnapshot.Take(scene, lights, _settings);
+        _lightKey = snapshot.LightKey;
+        SetMerged(snapshot.Merged);
+        _pending = null;
+        if (Kept(snapshot.Content) is { } meshes)
         {
-            Upload(bake().Meshes);
+            Upload(meshes);
             IsComplete = true;
-            _pending = null;
+            return;
+        }
+        if (snapshot.Merged.Count < BakeAtOnceBelow)
+        {
+            var prepared = snapshot.Bake();
+            Keep(prepared.Content, prepared.Meshes);
+            Show(prepared);
             return;
         }
         // A room just entered shows without its stone until the bake is in; a rebake keeps the old one up.
@@ -102,18 +113,35 @@ internal sealed class StaticScenery : IDisposable
         {
             IsComplete = false;
         }
-        _pending = Task.Run(bake);
+        _pending = Task.Run(snapshot.Bake);
     }
 
-    // Copies what the bake needs now; the returned work reads nothing of the scene.
-    private static (List<MeshRenderer> Merged, Func<PreparedScenery> Bake) Snapshot(Scene scene, IReadOnlyList<Light> lights, BakeSettings settings)
+    private void Show(PreparedScenery prepared)
     {
-        var merged = new List<MeshRenderer>();
-        var solids = new List<StaticSolid>();
-        SceneryInput.CollectSolids(scene, merged, solids);
-        var lighting = SceneryInput.LightingOf(scene, lights);
-        var key = LightKey(scene, lights);
-        return (merged, () => new PreparedScenery(scene, key, merged, SceneryBake.Bake(solids, lighting, settings)));
+        Upload(prepared.Meshes);
+        IsComplete = true;
+    }
+
+    private List<BakedMeshData>? Kept(SceneryContent content)
+    {
+        foreach (var (kept, meshes) in _kept)
+        {
+            if (kept == content)
+            {
+                return meshes;
+            }
+        }
+        return null;
+    }
+
+    private void Keep(SceneryContent content, List<BakedMeshData> meshes)
+    {
+        _kept.RemoveAll(entry => entry.Content == content);
+        _kept.Add((content, meshes));
+        if (_kept.Count > KeptBakes)
+        {
+            _kept.RemoveAt(0);
+        }
     }
 
     private void SetMerged(List<MeshRenderer> merged)
@@ -124,21 +152,6 @@ internal sealed class StaticScenery : IDisposable
         {
             _mergedSet.Add(renderer);
         }
-    }
-
-    /// <summary>A fingerprint of the scene's ambient light and every lamp that is on, to notice any change.</summary>
-    private static int LightKey(Scene scene, IReadOnlyList<Light> lights)
-    {
-        var hash = new HashCode();
-        hash.Add(scene.AmbientLight);
-        for (var i = 0; i < lights.Count; i++)
-        {
-            if (SceneryInput.LampOf(lights[i]) is { } lamp)
-            {
-                hash.Add(lamp);
-            }
-        }
-        return hash.ToHashCode();
     }
 
     private bool AllMergedStillShown()

@@ -1,0 +1,20 @@
+namespace Stonewake.Desktop.Rendering;
+
+/// <summary>A fingerprint of what a bake is made from: every piece of stone, the light and the settings.</summary>
+internal readonly record struct SceneryContent(int Solids, int Hash, int LightKey)
+{
+    public static SceneryContent Of(IReadOnlyList<StaticSolid> solids, int lightKey, BakeSettings settings)
+    {
+        var hash = new HashCode();
+        hash.Add(settings);
+        for (var i = 0; i < solids.Count; i++)
+        {
+            var solid = solids[i];
+            hash.Add(solid.Shape);
+            hash.Add(solid.World);
+            hash.Add(solid.Color);
+            hash.Add(solid.Glows);
+        }
+        return new SceneryContent(solids.Count, hash.ToHashCode(), lightKey);
+    }
+}
