@@ -7,10 +7,8 @@ using Transform = Stonewake.Engine.Scenes.Transform;
 namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
-/// Draws the interface over the 3D view: canvases in their sort order, each canvas's objects parents
-/// before children in child order, inactive branches skipped. A canvas inside another canvas is drawn
-/// in its own turn, not as part of its parent. Whatever lies under a plain, fully opaque image that
-/// fills the screen (a black screen a room change fades to) cannot be seen and is not drawn.
+/// Draws the interface over the 3D view in its drawing order (see <see cref="CanvasWalk"/>). Whatever lies
+/// under a <see cref="ScreenCover"/> (the black screen a room change fades to) cannot be seen and is not drawn.
 /// </summary>
 internal sealed class CanvasDrawer
 {
@@ -25,95 +23,11 @@ internal sealed class CanvasDrawer
         _textures = textures;
     }
 
-    /// <summary>
-    /// Finds the last image, in drawing order, that hides the whole screen; true when there is one, and
-    /// the next <see cref="Draw"/> starts from it (nothing under it, the 3D view included, can be seen).
-    /// </summary>
-    public bool FindCover(GameRuntime runtime)
+    /// <summary>Draws the canvases from <paramref name="cover"/> on (all of them when null): nothing under it can be seen.</summary>
+    public void Draw(GameRuntime runtime, UiImage? cover)
     {
-        _cover = null;
-        _screen = runtime.Screen;
-        var canvases = runtime.Graphics.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            if (canvases[i].IsActiveAndEnabled)
-            {
-                Walk(canvases[i].Transform, isCanvasRoot: true, draw: false, 1f);
-            }
-        }
-        return _cover is not null;
-    }
-
-    /// <summary>Draws the canvases, from the cover <see cref="FindCover"/> found, if any.</summary>
-    public void Draw(GameRuntime runtime)
-    {
-        var canvases = runtime.Graphics.Canvases;
-        _screen = runtime.Screen;
-        _drawing = _cover is null;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled)
-            {
-                Walk(canvas.Transform, isCanvasRoot: true, draw: true, canvas.ScaleFactor);
-            }
-        }
-        _cover = null;
-    }
-
-    private UiImage? _cover;
-    private bool _drawing;
-    private ScreenInfo? _screen;
-
-    // One walk for both finding the cover and drawing, so the two agree on the order.
-    private void Walk(Transform node, bool isCanvasRoot, bool draw, float scale)
-    {
-        var sceneObject = node.SceneObject;
-        if (!sceneObject.ActiveInHierarchy || (!isCanvasRoot && sceneObject.GetComponent<Canvas>() is not null))
-        {
-            return;
-        }
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case UiImage image when image.IsActiveAndEnabled:
-                    if (!draw)
-                    {
-                        if (Covers(image))
-                        {
-                            _cover = image;
-                        }
-                        break;
-                    }
-                    _drawing |= ReferenceEquals(image, _cover);
-                    if (_drawing)
-                    {
-                        DrawImage(image, scale, _screen!.Height);
-                    }
-                    break;
-                case UiText text when draw && _drawing && text.IsActiveAndEnabled:
-                    DrawText(text, scale, _screen!.Height);
-                    break;
-            }
-        }
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            Walk(node.GetChild(i), isCanvasRoot: false, draw, scale);
-        }
-    }
-
-    // A plain picture-less image, square-cornered, wholly filled and opaque, over the whole screen.
-    private bool Covers(UiImage image)
-    {
-        if (image.Texture is not null || image.CornerRadius > 0f || image.FillAmount < 1f || image.EffectiveAlpha < 0.999f)
-        {
-            return false;
-        }
-        var screen = _screen!;
-        var box = ScreenSpace.ToTopLeft(image.Rect.ScreenRect, screen.Height);
-        return box.X <= 0f && box.Y <= 0f && box.X + box.Width >= screen.Width && box.Y + box.Height >= screen.Height;
+        var drawing = new Drawing(this, runtime.Screen.Height, cover);
+        CanvasWalk.Visit(runtime, ref drawing);
     }
 
     private void DrawImage(UiImage image, float scale, float screenHeight)
@@ -220,6 +134,28 @@ internal sealed class CanvasDrawer
             }
         }
         return brightness;
+    }
+
+    private struct Drawing(CanvasDrawer drawer, float screenHeight, UiImage? cover) : IGraphicVisitor
+    {
+        private bool _started = cover is null;
+
+        public void Image(UiImage image, float scale)
+        {
+            _started |= ReferenceEquals(image, cover);
+            if (_started)
+            {
+                drawer.DrawImage(image, scale, screenHeight);
+            }
+        }
+
+        public readonly void Text(UiText text, float scale)
+        {
+            if (_started)
+            {
+                drawer.DrawText(text, scale, screenHeight);
+            }
+        }
     }
 
     private static Rectangle FitInside(Rectangle box, float aspect)

@@ -74,7 +74,8 @@ internal sealed class DesktopRenderer : IDisposable
     public void Draw(GameRuntime runtime)
     {
         var camera = runtime.Graphics.MainCamera;
-        if (_canvases.FindCover(runtime))
+        var cover = ScreenCover.Find(runtime);
+        if (cover is not null)
         {
             // A black screen hides the view: only the stone's bake is kept up to date.
             _scene.Prepare(runtime);
@@ -88,7 +89,7 @@ internal sealed class DesktopRenderer : IDisposable
                 _worldText.Draw(runtime, camera);
             }
         }
-        _canvases.Draw(runtime);
+        _canvases.Draw(runtime, cover);
         // The lit shader's builds are made in the frames after the first, one a frame.
         if (_framesDrawn++ > 0 && !_lit.IsWarm)
         {

@@ -165,18 +165,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 continue;
             }
-            Draw(mesh, world, bounds, translucent);
+            Draw(mesh, world, bounds);
         }
     }
 
-    private void Draw(MeshRenderer renderer, in Matrix4x4 world, in BoundingSphere bounds, bool translucent)
+    private void Draw(MeshRenderer renderer, in Matrix4x4 world, in BoundingSphere bounds)
     {
         ref readonly var mesh = ref _meshes.MeshOf(renderer.Shape, ShapeGeometry.DetailFor(world));
         var model = Handedness.ModelMatrix(world);
-        // The mirror into raylib's world turns the winding round, unless the part is mirrored itself.
-        var turned = world.GetDeterminant() > 0f;
-        var closed = renderer.Shape is PrimitiveShape.Cube or PrimitiveShape.Sphere or PrimitiveShape.Cylinder;
-        var culling = closed ? turned ? FaceCulling.Front : FaceCulling.Back : FaceCulling.None;
+        var culling = CullingRule.For(renderer.Shape, world);
         _culling.Set(culling);
         var texture = renderer.Texture is { } picture ? _textures.Get(picture) : _plainTexture;
         var tint = ColorConversion.ToRaylib(renderer.Color);
@@ -194,7 +191,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             _lit.SetTorchesNear(program, new BoundingSphere(Handedness.ToRaylib(bounds.Centre), bounds.Radius));
             var color = renderer.Color;
             var linear = LightingModel.ToLinear(color);
-            program.SetSurface(new Vector4(linear, color.A), turned ? -1f : 1f, renderer.Gloss);
+            // The shader tells the outside by the GPU's idea of front, which the mirror turns round.
+            program.SetSurface(new Vector4(linear, color.A), CullingRule.IsMirrored(world) ? 1f : -1f, renderer.Gloss);
             Raylib.DrawMesh(mesh, material, model);
         }
         Capture?.Record(mesh, model, tint, renderer.Texture is null ? null : texture, culling);

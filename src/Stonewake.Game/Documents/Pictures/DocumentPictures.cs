@@ -35,10 +35,8 @@ public sealed class DocumentPictures
         return From(images[0], images[1], images[2..]);
     }
 
-    /// <summary>The pictures made from images drawn earlier (kept between runs), notes in order.</summary>
-    public static DocumentPictures From(PixelImage parchment, PixelImage entranceSketch, PixelImage[] notes)
+    private static DocumentPictures From(PixelImage parchment, PixelImage entranceSketch, PixelImage[] notes)
     {
-        ArgumentNullException.ThrowIfNull(notes);
         var textures = new Texture[notes.Length];
         for (var i = 0; i < notes.Length; i++)
         {

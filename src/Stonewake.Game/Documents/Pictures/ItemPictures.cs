@@ -81,10 +81,8 @@ public static class ItemPictures
         return TexturesOf(images);
     }
 
-    /// <summary>Item pictures drawn earlier (kept between runs) as textures, entry i named "item_i".</summary>
-    public static Texture[] TexturesOf(PixelImage[] images)
+    private static Texture[] TexturesOf(PixelImage[] images)
     {
-        ArgumentNullException.ThrowIfNull(images);
         var textures = new Texture[images.Length];
         for (var id = 0; id < images.Length; id++)
         {

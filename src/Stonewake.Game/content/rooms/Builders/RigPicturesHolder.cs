@@ -1,38 +1,35 @@
 using Stonewake.Engine.Core;
-using Stonewake.Game.Documents.Pictures;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// Keeps the rig's pictures for the whole run on an object that outlives every room, so entering the
-/// next room does not draw them again. The main menu has them made in the background: a few frames after
-/// it first shows (the first frame waits for nothing it does not draw), a worker loads them from the data
-/// folder, or draws them on half the cores and keeps them there for the next start. A room built before
-/// they are ready waits for the rest; a room built with no menu before it draws them on the spot.
+/// next room does not draw them again. The main menu has them drawn in the background: a few frames after
+/// it first shows (its first frame waits for nothing it does not draw), a worker draws them on half the
+/// cores, so the menu keeps moving smoothly. A room built before they are ready waits for the rest; a
+/// room built with no menu before it (a test, a start in a room) draws them on the spot.
 /// </summary>
 public sealed class RigPicturesHolder : Component
 {
     public const string ObjectName = "Interface pictures";
 
     /// <summary>Frames the menu shows before the pictures are begun.</summary>
-    public const int StartAfterFrames = 3;
+    public const int StartAfterFrames = 10;
 
     public RigPictures? pictures;
 
-    private Task<(RigPictures Pictures, bool Drawn)>? _making;
-    private Task? _keeping;
+    private Task<RigPictures>? _drawing;
     private int _framesToWait = -1;
-    private PictureCache? _cache;
 
-    /// <summary>True while the pictures are being loaded, drawn or kept in the background.</summary>
-    public bool IsBusy => _framesToWait > 0 || _making is not null || _keeping is { IsCompleted: false };
+    /// <summary>True while the pictures are waiting to be drawn or being drawn in the background.</summary>
+    public bool IsBusy => _framesToWait > 0 || _drawing is not null;
 
-    /// <summary>Has the run's pictures made in the background, beginning a few frames from now.</summary>
+    /// <summary>Has the run's pictures drawn in the background, beginning a few frames from now.</summary>
     public static void PrepareInBackground(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var holder = FindOrCreate(scene);
-        if (holder.pictures is null && holder._making is null && holder._framesToWait < 0)
+        if (holder.pictures is null && holder._drawing is null && holder._framesToWait < 0)
         {
             holder._framesToWait = StartAfterFrames;
         }
@@ -45,33 +42,29 @@ public sealed class RigPicturesHolder : Component
         return runtime.Scenes.FindByName(ObjectName)?.GetComponent<RigPicturesHolder>();
     }
 
-    /// <summary>The run's pictures: the ones kept from an earlier room or made in the background, else drawn now and kept.</summary>
+    /// <summary>The run's pictures: the ones kept from an earlier room or drawn in the background, else drawn now and kept.</summary>
     public static RigPictures For(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var holder = FindOrCreate(scene);
-        if (holder.pictures is { } kept)
-        {
-            return kept;
-        }
-        if (holder._making is { } making)
+        if (holder.pictures is null && holder._drawing is { } drawing)
         {
             // The player was quicker than the worker: the room waits for the rest of the pictures.
-            holder.Adopt(making.GetAwaiter().GetResult());
-            return holder.pictures ?? RigPictures.Create();
+            holder.Adopt(drawing.GetAwaiter().GetResult());
         }
         holder._framesToWait = -1;
-        holder.pictures = RigPictures.Create();
-        return holder.pictures;
+        return holder.pictures ??= RigPictures.Create();
     }
 
     protected override void OnUpdate()
     {
         if (_framesToWait > 0 && --_framesToWait == 0)
         {
-            Begin();
+            // Half the cores, so the menu keeps drawing smoothly meanwhile.
+            var threads = Math.Max(1, Environment.ProcessorCount / 2);
+            _drawing = Task.Run(() => RigPictures.Create(threads));
         }
-        if (_making is { IsCompleted: true } done)
+        if (_drawing is { IsCompleted: true } done)
         {
             Adopt(done.GetAwaiter().GetResult());
         }
@@ -89,25 +82,10 @@ public sealed class RigPicturesHolder : Component
         return made;
     }
 
-    private void Begin()
+    private void Adopt(RigPictures drawn)
     {
-        var cache = PictureCache.InDataFolder(Runtime.DataFolder, Log);
-        // Half the cores, so the menu keeps drawing smoothly meanwhile.
-        var threads = Math.Max(1, Environment.ProcessorCount / 2);
-        _cache = cache;
-        _making = Task.Run(() => RigPictures.Load(cache) is { } loaded ? (loaded, false) : (RigPictures.Create(threads), true));
-    }
-
-    private void Adopt((RigPictures Pictures, bool Drawn) made)
-    {
-        _making = null;
+        _drawing = null;
         _framesToWait = -1;
-        pictures ??= made.Pictures;
-        if (made.Drawn && _cache is { } cache)
-        {
-            // Kept for the next start in the background; the pictures are already in use.
-            var images = made.Pictures.Images();
-            _keeping = Task.Run(() => cache.Save(RigPictures.Names, images));
-        }
+        pictures ??= drawn;
     }
 }
