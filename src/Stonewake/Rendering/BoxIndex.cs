@@ -11,6 +11,7 @@ internal sealed class BoxIndex
     private const float CellSize = 1f;
 
     private readonly Dictionary<(int X, int Y, int Z), List<int>> _cells = [];
+    private readonly (Vector3 Min, Vector3 Max)[] _bounds;
     private readonly int[] _seen;
     private int _query;
 
@@ -18,6 +19,7 @@ internal sealed class BoxIndex
     {
         Boxes = boxes;
         _seen = new int[boxes.Count];
+        _bounds = new (Vector3, Vector3)[boxes.Count];
         for (var i = 0; i < boxes.Count; i++)
         {
             if (!boxes[i].IsBox)
@@ -25,6 +27,7 @@ internal sealed class BoxIndex
                 continue;
             }
             var (min, max) = boxes[i].Bounds();
+            _bounds[i] = (min, max);
             var (lo, hi) = (CellOf(min), CellOf(max));
             for (var x = lo.X; x <= hi.X; x++)
             {
@@ -49,12 +52,13 @@ internal sealed class BoxIndex
     {
         Boxes = shared.Boxes;
         _cells = shared._cells;
+        _bounds = shared._bounds;
         _seen = new int[Boxes.Count];
     }
 
     public IReadOnlyList<OrientedBox> Boxes { get; }
 
-    /// <summary>Every box whose cells touch the box from <paramref name="min"/> to <paramref name="max"/>, each once.</summary>
+    /// <summary>Every box that overlaps the box from <paramref name="min"/> to <paramref name="max"/>, each once.</summary>
     public void Near(Vector3 min, Vector3 max, List<int> results)
     {
         results.Clear();
@@ -72,9 +76,14 @@ internal sealed class BoxIndex
                     }
                     foreach (var box in list)
                     {
-                        if (_seen[box] != _query)
+                        if (_seen[box] == _query)
                         {
-                            _seen[box] = _query;
+                            continue;
+                        }
+                        _seen[box] = _query;
+                        var (boxMin, boxMax) = _bounds[box];
+                        if (boxMin.X <= max.X && boxMax.X >= min.X && boxMin.Y <= max.Y && boxMax.Y >= min.Y && boxMin.Z <= max.Z && boxMax.Z >= min.Z)
+                        {
                             results.Add(box);
                         }
                     }

@@ -19,7 +19,6 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly SceneDrawer _scene;
     private readonly WorldTextDrawer _worldText;
     private readonly CanvasDrawer _canvases;
-    private long _framesDrawn;
 
     /// <param name="font">The font's glyphs from <see cref="PrepareFont"/>, made while the window opened.</param>
     public DesktopRenderer(string programFolder, ILog log, FontGlyphs? font)
@@ -90,11 +89,7 @@ internal sealed class DesktopRenderer : IDisposable
             }
         }
         _canvases.Draw(runtime, cover);
-        // The lit shader's builds are made in the frames after the first, one a frame.
-        if (_framesDrawn++ > 0 && !_lit.IsWarm)
-        {
-            _lit.WarmUp();
-        }
+        _textures.EndFrame();
     }
 
     public void Dispose()

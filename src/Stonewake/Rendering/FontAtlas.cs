@@ -17,6 +17,9 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     /// <summary>Empty pixels around each glyph in the atlas, so smooth sampling never picks up a neighbour.</summary>
     private const int GlyphPadding = 4;
 
+    /// <summary>Pixels of that room drawn round each glyph.</summary>
+    private const int DrawnPadding = 1;
+
     private readonly Font _font;
     private readonly Dictionary<int, int> _glyphOfCodepoint;
     private readonly Rectangle[] _sources;
@@ -39,7 +42,9 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         _sources = new Rectangle[count];
         _offsets = new Vector2[count];
         _advances = new float[count];
-        var padding = _font.GlyphPadding;
+        // The atlas keeps its glyphs well apart for its smaller copies; a drawn glyph needs only a pixel of
+        // that room round it for its soft edge, and every pixel more is blended for nothing.
+        var padding = Math.Min(_font.GlyphPadding, DrawnPadding);
         for (var i = 0; i < count; i++)
         {
             var info = _font.Glyphs[i];
@@ -97,7 +102,8 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
             font = default;
             return false;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Smooth within the nearest of the smaller copies: as clear as blending two of them, at half the cost.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         return true;
     }

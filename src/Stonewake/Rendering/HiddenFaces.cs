@@ -33,7 +33,7 @@ internal static class HiddenFaces
     /// <paramref name="axisU"/> and <paramref name="axisV"/> (world lengths), facing <paramref name="normal"/>,
     /// on box <paramref name="ownBox"/> (−1: none).
     /// </summary>
-    public static void VisibleParts(Vector3 origin, Vector3 axisU, Vector3 axisV, Vector3 normal, int ownBox, BoxIndex boxes, List<int> near, List<ParamRect> results)
+    public static void VisibleParts(Vector3 origin, Vector3 axisU, Vector3 axisV, Vector3 normal, int ownBox, BoxIndex boxes, List<int> near, List<ParamRect> results, List<ParamRect> scratch)
     {
         results.Clear();
         results.Add(ParamRect.Whole);
@@ -49,7 +49,7 @@ internal static class HiddenFaces
         var max = Vector3.Max(Vector3.Max(origin, origin + axisU), Vector3.Max(origin + axisV, origin + axisU + axisV));
         var margin = new Vector3(InFront + OnSurface);
         boxes.Near(min - margin, max + margin, near);
-        var pieces = new List<ParamRect>();
+        var pieces = scratch;
         foreach (var index in near)
         {
             if (index == ownBox || !Hides(boxes.Boxes[index], origin, alongU, alongV, normal, lengthU, lengthV, out var hole))
@@ -68,7 +68,10 @@ internal static class HiddenFaces
                 return;
             }
         }
-        MergeNeighbours(results);
+        if (results.Count > 1)
+        {
+            MergeNeighbours(results);
+        }
         for (var i = results.Count - 1; i >= 0; i--)
         {
             var part = results[i];

@@ -6,45 +6,47 @@ namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
 /// The builds of the per-pixel shader, fed the frame's lamps (see <see cref="FrameLamps"/>). The main
-/// menu draws nothing lit, so the builds are not made before the first frame: <see cref="WarmUp"/> makes
-/// one per later frame, and a build asked for before then is made on the spot.
+/// menu draws nothing lit, so no build is made before the first frame; each is made when first asked for
+/// (see <see cref="ShaderWarmup"/>, which asks for them in the frames after the first).
 /// </summary>
 internal sealed class LitShaders : IDisposable
 {
-    private readonly LitProgram?[] _programs = new LitProgram?[4];
+    /// <summary>How many builds there are: matte or shiny, plain or pictured.</summary>
+    public const int Builds = 4;
+
+    private readonly LitProgram?[] _programs = new LitProgram?[Builds];
     private readonly FrameLamps _lamps = new();
     private readonly ILog _log;
     private bool _warned;
+    private readonly long[] _fedFrame = new long[Builds];
     private Vector3 _viewer;
+    private long _frame = 1;
 
     public LitShaders(ILog log)
     {
         _log = log;
     }
 
-    /// <summary>True once every build has been made.</summary>
-    public bool IsWarm { get; private set; }
+    /// <summary>The build of the given number (0 to <see cref="Builds"/> − 1), made if need be; null when refused.</summary>
+    public LitProgram? Build(int index) => For(gloss: (index & 1) != 0, textured: (index & 2) != 0);
 
     /// <summary>The build for a part; null when the GPU refused it (the part is then drawn unlit).</summary>
     public LitProgram? For(bool gloss, bool textured)
     {
         var index = (gloss ? 1 : 0) + (textured ? 2 : 0);
         var program = _programs[index] ?? Make(index);
-        return program.IsValid ? program : null;
-    }
-
-    /// <summary>Makes the next build not made yet, if any.</summary>
-    public void WarmUp()
-    {
-        for (var i = 0; i < _programs.Length; i++)
+        if (!program.IsValid)
         {
-            if (_programs[i] is null)
-            {
-                Make(i);
-                return;
-            }
+            return null;
         }
-        IsWarm = true;
+        // A build gets the frame's ambient, suns and viewer when first used in the frame, not before:
+        // a frame that lights nothing per pixel sends nothing.
+        if (_fedFrame[index] != _frame)
+        {
+            _fedFrame[index] = _frame;
+            program.SetFrame(_lamps.Ambient, _lamps.SunDirections, _lamps.SunColors, _viewer);
+        }
+        return program;
     }
 
     private LitProgram Make(int index)
@@ -56,20 +58,15 @@ internal sealed class LitShaders : IDisposable
             _warned = true;
             _log.Warn("The lighting shader did not compile; what moves or shines is drawn unlit.");
         }
-        // A build made after the frame's lamps were handed out gets them now.
-        program.SetFrame(_lamps.Ambient, _lamps.SunDirections, _lamps.SunColors, _viewer);
         return program;
     }
 
-    /// <summary>Gathers the frame's lamps that are on and feeds the ambient, the suns and the viewer to every build.</summary>
+    /// <summary>Gathers the frame's lamps that are on, for the builds used this frame.</summary>
     public void SetFrame(Engine.Color ambient, IReadOnlyList<Light> lights, Vector3 viewerRaylib)
     {
         _lamps.Gather(ambient, lights);
         _viewer = viewerRaylib;
-        foreach (var program in _programs)
-        {
-            program?.SetFrame(_lamps.Ambient, _lamps.SunDirections, _lamps.SunColors, viewerRaylib);
-        }
+        _frame++;
     }
 
     /// <summary>Gives <paramref name="program"/> the torches that reach a part lying within <paramref name="boundsRaylib"/>.</summary>

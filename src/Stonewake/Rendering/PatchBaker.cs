@@ -23,6 +23,7 @@ internal sealed class PatchBaker
     private Vector3[] _positions = [];
     private Vector3[] _normals = [];
     private Vector3[] _colors = [];
+    private Vector2[] _uvs = [];
     private bool[] _splitU = [];
     private bool[] _splitV = [];
     private int[] _remap = [];
@@ -49,7 +50,7 @@ internal sealed class PatchBaker
         for (var pass = 0; ; pass++)
         {
             EvaluateCorners(placed);
-            if (placed.Glows || pass == _settings.MostPasses || !Refine())
+            if ((placed.Glows && placed.Picture is null) || pass == _settings.MostPasses || !Refine())
             {
                 break;
             }
@@ -57,9 +58,20 @@ internal sealed class PatchBaker
         Emit(cells);
     }
 
-    /// <summary>The light of one point, as the per-pixel shader would show it.</summary>
-    public Vector3 ColorAt(in PlacedPatch placed, Vector3 position, Vector3 normal) =>
-        placed.Glows ? placed.Albedo : LightingModel.Shade(placed.Albedo, LightingModel.Irradiance(_lighting.Ambient, _near.AsSpan(0, _nearCount), position, normal));
+    /// <summary>The colour of one point (at texture coordinate <paramref name="uv"/>), as the GPU would show it drawn per pixel.</summary>
+    public Vector3 ColorAt(in PlacedPatch placed, Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        if (!placed.Glows)
+        {
+            return LightingModel.Shade(placed.Albedo, LightingModel.Irradiance(_lighting.Ambient, _near.AsSpan(0, _nearCount), position, normal));
+        }
+        if (placed.Picture is not { } picture)
+        {
+            return placed.Albedo;
+        }
+        var texel = PictureSampler.Sample(picture, uv, placed.SmoothPicture);
+        return placed.Albedo * new Vector3(texel.X, texel.Y, texel.Z);
+    }
 
     private void StartBreaks(in PlacedPatch placed)
     {
@@ -179,6 +191,7 @@ internal sealed class PatchBaker
             _positions = new Vector3[size];
             _normals = new Vector3[size];
             _colors = new Vector3[size];
+            _uvs = new Vector2[size];
         }
         var k = 0;
         for (var j = 0; j < _v.Count; j++)
@@ -188,7 +201,8 @@ internal sealed class PatchBaker
                 var (position, normal) = placed.At(_u[i], _v[j]);
                 _positions[k] = position;
                 _normals[k] = normal;
-                _colors[k] = ColorAt(placed, position, normal);
+                _uvs[k] = placed.PictureAt(_u[i], _v[j]);
+                _colors[k] = ColorAt(placed, position, normal, _uvs[k]);
             }
         }
         _placed = placed;
@@ -266,14 +280,14 @@ internal sealed class PatchBaker
     {
         var position = (_positions[a] + _positions[b]) * 0.5f;
         var normal = SafeNormalize(_normals[a] + _normals[b]);
-        return Difference(ColorAt(_placed, position, normal), (_colors[a] + _colors[b]) * 0.5f);
+        return Difference(ColorAt(_placed, position, normal, (_uvs[a] + _uvs[b]) * 0.5f), (_colors[a] + _colors[b]) * 0.5f);
     }
 
     private float Error(int a, int b, int c)
     {
         var position = (_positions[a] + _positions[b] + _positions[c]) / 3f;
         var normal = SafeNormalize(_normals[a] + _normals[b] + _normals[c]);
-        return Difference(ColorAt(_placed, position, normal), (_colors[a] + _colors[b] + _colors[c]) / 3f);
+        return Difference(ColorAt(_placed, position, normal, (_uvs[a] + _uvs[b] + _uvs[c]) / 3f), (_colors[a] + _colors[b] + _colors[c]) / 3f);
     }
 
     private static float Difference(Vector3 x, Vector3 y)

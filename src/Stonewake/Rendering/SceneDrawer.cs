@@ -20,6 +20,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly TextureCache _textures;
     private readonly StaticScenery _scenery = new(BakeSettings.Default);
     private readonly CullingSwitch _culling = new();
+    private readonly ShaderWarmup _warmup = new();
+    private long _framesDrawn;
     private readonly Texture2D _plainTexture;
     private Material _unlit;
     private ViewFrustum _frustum;
@@ -90,6 +92,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.DisableDepthMask();
         DrawPass(renderers, translucent: true);
         Rlgl.EnableDepthMask();
+        if (_framesDrawn++ > 0 && !_warmup.IsDone)
+        {
+            _warmup.Step(_lit, _unlit, view.Position, Handedness.ToRaylib(pose.Forward));
+        }
         _culling.Reset();
         Raylib.EndMode3D();
         if (Capture is { } done)
@@ -101,6 +107,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public void Dispose()
     {
         _scenery.Dispose();
+        _warmup.Dispose();
         // The material's shader and textures belong to raylib and the caches; only its map table is its own.
         Raylib.MemFree(_unlit.Maps);
     }

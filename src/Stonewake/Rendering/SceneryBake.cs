@@ -42,6 +42,7 @@ internal static class SceneryBake
         var cells = new SceneryCells(settings.CellSize);
         var near = new List<int>();
         var parts = new List<ParamRect>();
+        var scratch = new List<ParamRect>();
         for (var i = from; i < to; i++)
         {
             var solid = solids[i];
@@ -57,14 +58,18 @@ internal static class SceneryBake
             var geometry = ShapeGeometry.Of(solid.Shape, ShapeGeometry.DetailFor(solid.World));
             foreach (var patch in geometry.Patches)
             {
-                var placed = new PlacedPatch(patch, solid.World, normalWorld, ParamRect.Whole, surface, solid.Glows, Flipped: false);
+                var placed = new PlacedPatch(patch, solid.World, normalWorld, ParamRect.Whole, surface, solid.Glows, Flipped: false)
+                {
+                    Picture = solid.Picture,
+                    SmoothPicture = solid.SmoothPicture,
+                };
                 if (patch.IsBoxFace && boxes[i].IsBox)
                 {
                     var origin = Vector3.Transform(patch.Origin, solid.World);
                     var axisU = Vector3.TransformNormal(patch.AxisU, solid.World);
                     var axisV = Vector3.TransformNormal(patch.AxisV, solid.World);
                     var normal = Vector3.Normalize(Vector3.TransformNormal(patch.Normal, normalWorld));
-                    HiddenFaces.VisibleParts(origin, axisU, axisV, normal, i, index, near, parts);
+                    HiddenFaces.VisibleParts(origin, axisU, axisV, normal, i, index, near, parts, scratch);
                     if (WorthCutting(parts, Vector3.Cross(axisU, axisV).Length(), settings))
                     {
                         foreach (var part in parts)
@@ -129,7 +134,7 @@ internal static class SceneryBake
     /// </summary>
     private static void BakeTiled(PatchBaker baker, in PlacedPatch placed, SceneryCells cells, BakeSettings settings)
     {
-        if (placed.Glows || placed.Patch.Kind != PatchKind.Flat)
+        if ((placed.Glows && placed.Picture is null) || placed.Patch.Kind != PatchKind.Flat)
         {
             baker.Bake(placed, cells);
             return;

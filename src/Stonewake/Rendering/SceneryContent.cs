@@ -14,6 +14,8 @@ internal readonly record struct SceneryContent(int Solids, int Hash, int LightKe
             hash.Add(solid.World);
             hash.Add(solid.Color);
             hash.Add(solid.Glows);
+            hash.Add(solid.Picture);
+            hash.Add(solid.SmoothPicture);
         }
         return new SceneryContent(solids.Count, hash.ToHashCode(), lightKey);
     }

@@ -15,7 +15,8 @@ internal static class SceneryInput
         StaticMeshSelection.Collect(scene, merged);
         foreach (var renderer in merged)
         {
-            solids.Add(new StaticSolid(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Color, renderer.Unlit));
+            var picture = renderer.Texture;
+            solids.Add(new StaticSolid(renderer.Shape, renderer.Transform.LocalToWorld, renderer.Color, renderer.Unlit, picture?.Image, picture?.Smooth ?? true));
         }
     }
 

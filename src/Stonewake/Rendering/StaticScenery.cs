@@ -158,7 +158,7 @@ internal sealed class StaticScenery : IDisposable
     {
         for (var i = 0; i < _merged.Count; i++)
         {
-            if (!StaticMeshSelection.CanMerge(_merged[i]))
+            if (!StaticMeshSelection.StillMergeable(_merged[i]))
             {
                 return false;
             }

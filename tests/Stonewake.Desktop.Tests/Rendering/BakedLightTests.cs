@@ -2,6 +2,7 @@ using System.Numerics;
 using Stonewake.Desktop.Rendering;
 using Stonewake.Engine;
 using Stonewake.Engine.Hosting;
+using Stonewake.Engine.Imaging;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game;
@@ -97,6 +98,63 @@ public sealed class BakedLightTests
 
         Assert.True(count > 1000, $"only {count} points were sampled");
         Assert.True(worst <= Tolerance, $"the baked light on the round stone is {worst * 255f:F1}/255 off at worst");
+    }
+
+    [Fact]
+    public void AGlowingPictureBakedIntoAWallShowsWhatThePictureShowsPerPixel()
+    {
+        // A dark wall whose picture fades from warm at its foot to black at its top, as the final screen's.
+        var picture = new PixelImage(4, 64);
+        for (var y = 0; y < picture.Height; y++)
+        {
+            var glow = MathF.Pow(1f - (y / 63f), 2f);
+            for (var x = 0; x < picture.Width; x++)
+            {
+                picture.SetPixel(x, y, new PixelColor((byte)(6 + (52 * glow)), (byte)(6 + (30 * glow)), (byte)(10 + (10 * glow)), 255));
+            }
+        }
+        var tint = new Color(0.9f, 1f, 0.8f);
+        var world = Matrix4x4.CreateScale(24f, 12f, 0.1f) * Matrix4x4.CreateTranslation(0f, 0f, 4f);
+        var wall = new StaticSolid(PrimitiveShape.Cube, world, tint, Glows: true, picture);
+        Matrix4x4.Invert(world, out var toLocal);
+        var faces = ShapeGeometry.Of(PrimitiveShape.Cube, ShapeDetail.High).Patches;
+        var random = new Random(5);
+        var worst = 0f;
+        var count = 0;
+
+        foreach (var mesh in SceneryBake.Bake([wall], new SceneLighting(Vector3.One, []), BakeSettings.Default))
+        {
+            foreach (var (position, normal, baked) in Samples(mesh, random))
+            {
+                // Where the point lies in the picture: on its face, along the face's own two sides.
+                var local = Vector3.Transform(position, toLocal);
+                var face = Array.Find(faces, f => Vector3.Dot(f.Normal, Vector3.Normalize(Vector3.TransformNormal(normal, Matrix4x4.Transpose(world)))) > 0.99f)!;
+                var u = Vector3.Dot(local - face.Origin, face.AxisU) / face.AxisU.LengthSquared();
+                var v = Vector3.Dot(local - face.Origin, face.AxisV) / face.AxisV.LengthSquared();
+                var texel = Bilinear(picture, u, v);
+                worst = MathF.Max(worst, MaxDifference(baked, new Vector3(tint.R, tint.G, tint.B) * texel));
+                count++;
+            }
+        }
+
+        Assert.True(count > 30, $"only {count} points were sampled");
+        Assert.True(worst <= Tolerance, $"the baked picture is {worst * 255f:F1}/255 off at worst");
+    }
+
+    // The picture read between its four nearest texels, clamped at its edges.
+    private static Vector3 Bilinear(PixelImage picture, float u, float v)
+    {
+        var x = (u * picture.Width) - 0.5f;
+        var y = (v * picture.Height) - 0.5f;
+        var (x0, y0) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
+        Vector3 At(int px, int py)
+        {
+            var c = picture.GetPixel(Math.Clamp(px, 0, picture.Width - 1), Math.Clamp(py, 0, picture.Height - 1));
+            return new Vector3(c.R, c.G, c.B) / 255f;
+        }
+        var top = Vector3.Lerp(At(x0, y0), At(x0 + 1, y0), x - x0);
+        var bottom = Vector3.Lerp(At(x0, y0 + 1), At(x0 + 1, y0 + 1), x - x0);
+        return Vector3.Lerp(top, bottom, y - y0);
     }
 
     private static PerPixelLight ReferenceOf(Scene scene, IReadOnlyList<Light> lights)
