@@ -184,7 +184,7 @@ public sealed class CameraController_L1 : Component
         setInvertXAxisTo(Prefs.GetInt(ProgressKeys.InvertX));
         setInvertYAxisTo(Prefs.GetInt(ProgressKeys.InvertY));
 
-        theMoverParent = FindWithTag(MoverParent.ObjectTag)?.GetComponent<MoverParent>();
+        theMoverParent = RoomServices.Of(this).MoverParent;
         if (theMoverParent is null)
         {
             Log.Warn($"{this}: the room has no mover parent; walks will not switch the reachable movers");

@@ -74,5 +74,5 @@ public sealed class LevelLoader : Component
 
     // The room stays: the player must not be left behind a black screen with a spinning icon.
     private void CancelRoomChange() =>
-        FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>()?.cancelRoomChange();
+        RoomServices.Of(this).CameraController?.cancelRoomChange();
 }

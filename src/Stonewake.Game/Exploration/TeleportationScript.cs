@@ -66,7 +66,7 @@ public sealed class TeleportationScript : Component
 
     protected override void OnStart()
     {
-        theMainCameraScript ??= FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>();
+        theMainCameraScript ??= RoomServices.Of(this).CameraController;
         if (theMainCameraScript is null)
         {
             Log.Warn($"{this}: there is no camera controller; the panel cannot lock the view or say why it refuses");

@@ -545,7 +545,7 @@ public sealed class InventoryScript_L1 : Component, IInventory
 
     private SceneObject? RayHit()
     {
-        mainCamera ??= FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<Camera>();
+        mainCamera ??= RoomServices.Of(this).MainCamera;
         if (mainCamera is null)
         {
             return null;

@@ -1,5 +1,6 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -7,7 +8,7 @@ namespace Stonewake.Game.Puzzles;
 /// A door barred by a lock plank: one press swings the plank up, slowly at first and faster as it goes,
 /// and then the door swings open onto the other corridor.
 /// </summary>
-public sealed class DoorToOtherCorridorGame : Component
+public sealed class DoorToOtherCorridorGame : Component, IInteractionReceiver
 {
     public const int PuzzleNumber = 24;
 

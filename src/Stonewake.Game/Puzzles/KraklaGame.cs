@@ -1,5 +1,6 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -7,7 +8,7 @@ namespace Stonewake.Game.Puzzles;
 /// A grille that grinds up once the right item is placed in its slot; the mover behind it can be tapped
 /// when the grille is fully up. The grille's own key is written here, whatever the slot's id.
 /// </summary>
-public sealed class KraklaGame : Component
+public sealed class KraklaGame : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 39;
 

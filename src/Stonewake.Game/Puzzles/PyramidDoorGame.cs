@@ -1,5 +1,6 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -7,7 +8,7 @@ namespace Stonewake.Game.Puzzles;
 /// A stone door that swings slowly open about its own upright axis once its item is placed, and closes
 /// its swing with a thud. Its slot writes the key; the door only reads it.
 /// </summary>
-public sealed class PyramidDoorGame : Component
+public sealed class PyramidDoorGame : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 78;
 

@@ -1,4 +1,5 @@
 using Stonewake.Game.Audio;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -6,7 +7,7 @@ namespace Stonewake.Game.Puzzles;
 /// A heavy gate that rises very slowly (almost ten seconds) once the scarab is placed. The mover behind
 /// it is hidden until the gate is up, then shown and made tappable. The scarab's slot writes the key.
 /// </summary>
-public sealed class ScarabDoorGame : Component
+public sealed class ScarabDoorGame : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 28;
 

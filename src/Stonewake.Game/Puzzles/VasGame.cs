@@ -1,6 +1,7 @@
 using Stonewake.Engine.Physics;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -9,7 +10,7 @@ namespace Stonewake.Game.Puzzles;
 /// walks to <see cref="mover"/> to watch, and the mover behind the bars stays hidden until the grille has
 /// arrived, so the player cannot walk through it while it moves.
 /// </summary>
-public sealed class VasGame : Component
+public sealed class VasGame : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 18;
 
@@ -98,7 +99,7 @@ public sealed class VasGame : Component
 
     private void walkCameraToWatch()
     {
-        var camera = FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>();
+        var camera = RoomServices.Of(this).CameraController;
         if (camera is null || mover is null)
         {
             Log.Warn($"{this}: no camera controller or no {nameof(mover)} to walk to; the view stays where it is");

@@ -1,10 +1,11 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
 /// <summary>A missing piece set back into the wall lifts the gate beside it; the mover beyond opens when the gate is up.</summary>
-public sealed class WallPiecePuzzle : Component
+public sealed class WallPiecePuzzle : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 67;
 

@@ -5,8 +5,9 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// What the player takes and places in the Well Court. The pick-ups, letter 3, the slots and the parts
-/// that report to a puzzle are wired here onto empty puzzle objects named as the room's puzzles; each
-/// puzzle's controller goes on its object when it is written, and until then a report to it goes unheard.
+/// that report to a puzzle are built here beside empty puzzle objects named as the room's puzzles. A
+/// boss that cannot answer is a fault the room reports, so a part or slot is pointed at its puzzle object
+/// only once that puzzle's controller stands on it; until then its reports go to nobody.
 /// </summary>
 public static class Room2Puzzles
 {
@@ -36,16 +37,18 @@ public static class Room2Puzzles
     public static void Wire(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        // No controller stands on these puzzle objects yet, so nothing reports to them.
+        SceneObject? cupboard = null, crane = null, cauldron = null, arch = null, lift = null;
         // SkapByWellGame_Room2 will drive the cupboard from here.
-        var cupboard = scene.CreateObject(WellCupboardName);
+        scene.CreateObject(WellCupboardName);
         // KranGame will drive the crane, its chest and the chest on the ground from here.
-        var crane = scene.CreateObject(CraneName);
+        scene.CreateObject(CraneName);
         // CauldronGame will pour, light the fire and free the ring from here.
-        var cauldron = scene.CreateObject(CauldronName);
+        scene.CreateObject(CauldronName);
         // SmashingBricksGame will burst the arch and clear the cabin blocker from here.
-        var arch = scene.CreateObject(BrickedArchControllerName);
+        scene.CreateObject(BrickedArchControllerName);
         // HissGame (room 2) will answer the lift panel from here, with its own level loader.
-        var lift = scene.CreateObject(LiftName);
+        scene.CreateObject(LiftName);
         // StoneBreakingGlassScript will break the cap and drop the lens north of the well from here.
         scene.CreateObject(WellGlassName);
 
@@ -112,7 +115,7 @@ public static class Room2Puzzles
         }
     }
 
-    private static WaitingForObject Slot(Scene scene, string name, int item, int puzzle, SceneObject boss, string? extra) =>
+    private static WaitingForObject Slot(Scene scene, string name, int item, int puzzle, SceneObject? boss, string? extra) =>
         RoomParts.Find(scene, name).AddComponent<WaitingForObject>(w =>
         {
             w.waitingForID = item;
