@@ -73,6 +73,30 @@ public static class AtomicFile
     }
 
     /// <summary>
+    /// Creates and deletes a temporary file beside <paramref name="path"/> as a write would, so a
+    /// caller learns before any work is done whether the write will be possible.
+    /// </summary>
+    /// <exception cref="IOException">No temporary file can be made there, or a folder holds the name.</exception>
+    public static void ProbeWrite(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (Directory.Exists(path))
+        {
+            throw new IOException("it is a folder");
+        }
+        try
+        {
+            var (stream, tempPath) = CreateTemporaryFile(path);
+            stream.Dispose();
+            File.Delete(tempPath);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
+        }
+    }
+
+    /// <summary>
     /// Deletes the temporary files an interrupted write of <paramref name="path"/> left next to it:
     /// names of exactly this class's own form older than <see cref="StaleAfter"/>, and the fixed
     /// name <c>path.tmp</c> that earlier versions of the game wrote through. Nothing else in the
