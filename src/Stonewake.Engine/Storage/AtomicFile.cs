@@ -134,7 +134,7 @@ public static class AtomicFile
             {
                 continue;
             }
-            if (!earlierFixedName && nowUtc - File.GetLastWriteTimeUtc(candidate) < StaleAfter)
+            if (!earlierFixedName && nowUtc - LastWriteUtc(candidate) < StaleAfter)
             {
                 continue;
             }
@@ -196,6 +196,19 @@ public static class AtomicFile
             {
                 // Taken by another write: draw another name.
             }
+        }
+    }
+
+    /// <summary>When the file was last written; the far future (so it is kept) when that cannot be read.</summary>
+    private static DateTime LastWriteUtc(string path)
+    {
+        try
+        {
+            return File.GetLastWriteTimeUtc(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DateTime.MaxValue;
         }
     }
 
