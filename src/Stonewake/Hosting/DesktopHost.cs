@@ -6,7 +6,6 @@ using Stonewake.Desktop.Rendering;
 using Stonewake.Engine.Core;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Hosting;
-using Stonewake.Engine.Storage;
 
 namespace Stonewake.Desktop.Hosting;
 
