@@ -6,15 +6,15 @@ namespace Stonewake.Game.Audio;
 /// The temple's theme, made in code: a slow tune in D Dorian (D minor with a raised sixth, which gives
 /// it its old, open sound) on a breathy stone flute, over a low drone of D and A, soft chords that swell
 /// and fade, a few harp-like notes in the middle part and a bowl-like bell at each part's start, all in
-/// the long echo of a stone hall. About two and a half minutes: it opens from a drone and closes on a
-/// long D that dies away into silence.
+/// the long echo of a stone hall. Two minutes and twenty seconds: it opens from a drone and closes on
+/// a long D that dies away into silence.
 /// </summary>
 public static class TempleMusic
 {
     public const string Name = "temple-theme";
 
     /// <summary>The piece's length in seconds, the echo's last breath included.</summary>
-    public const float LengthSeconds = 150f;
+    public const float LengthSeconds = 142f;
 
     /// <summary>Seconds per beat (about 55 beats a minute).</summary>
     public const float Beat = 1.1f;
