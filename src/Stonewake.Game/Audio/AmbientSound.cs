@@ -189,7 +189,8 @@ public sealed class AmbientSound : Component
         {
             return;
         }
-        if (_waitingForRecordings && !TakeMadeRecordings())
+        // The recordings are asked for once the first one is due, so they are made while the game runs.
+        if (_waitingForRecordings && (checkIfShouldPlay || playAmbient) && !TakeMadeRecordings())
         {
             return;
         }

@@ -203,18 +203,12 @@ public sealed class MusicPlayer : Component
         {
             return;
         }
-        if (myMusic is null && pendingMusic is not null)
+        if (Time.Time > waitHowLong && !playing && !playedOnce)
         {
-            // Still being made: the schedule waits rather than start a play-through with nothing to hear.
-            myMusic = pendingMusic.TryGet(Log);
-            if (myMusic is null)
+            if (!TakeMadePiece())
             {
                 return;
             }
-            musicLength = PieceLength;
-        }
-        if (Time.Time > waitHowLong && !playing && !playedOnce)
-        {
             fadeIn();
         }
         if (!playing || mySource is null)
@@ -259,6 +253,18 @@ public sealed class MusicPlayer : Component
     {
         var unit = Xorshift.Next(ref _random) / (float)uint.MaxValue;
         return ShortestPause + ((LongestPause - ShortestPause) * unit);
+    }
+
+    // The piece is asked for when it is due, not before, so it is made while the game already runs.
+    // Until it is made the schedule waits, rather than start a play-through with nothing to hear.
+    private bool TakeMadePiece()
+    {
+        if (myMusic is not null || pendingMusic is null)
+        {
+            return true;
+        }
+        myMusic = pendingMusic.TryGet(Log);
+        return myMusic is not null || pendingMusic.IsSettled;
     }
 
     private float PieceLength => myMusic?.Length ?? pendingMusic?.Length ?? 0f;

@@ -3,9 +3,9 @@ using Stonewake.Engine.Core;
 namespace Stonewake.Game.Audio;
 
 /// <summary>
-/// The music piece and the ambience recordings of one run. They are minutes of sound, so they are made
-/// once, the first time a scene asks for them, on background threads, while the first scene goes on
-/// running; a room change never makes them again. With no sound device there is nothing to hear:
+/// The music piece and the ambience recordings of one run. They are minutes of sound, so each is made
+/// once, on a background thread, when a player first needs it (a fifth of a second and a second into
+/// the run), while the game goes on running; a room change never makes them again. With no sound device there is nothing to hear:
 /// silent stand-ins of the same lengths keep the players' timing and cost nothing.
 /// </summary>
 public sealed class SoundBed
@@ -28,16 +28,16 @@ public sealed class SoundBed
         return runtime.Scenes.Lasting.Service(static scene => scene.Runtime.Audio.IsAudible ? Make() : SilentStandIns());
     }
 
-    /// <summary>Starts making every clip, each on its own background thread.</summary>
+    /// <summary>Every clip, each to be made on its own background thread when first asked for.</summary>
     public static SoundBed Make()
     {
-        var music = PendingClip.MakeInBackground(TempleMusic.Name, TempleMusic.LengthSeconds, TempleMusic.Create);
+        var music = PendingClip.MakeWhenFirstAsked(TempleMusic.Name, TempleMusic.LengthSeconds, TempleMusic.Create);
         var ambience = new PendingClip[TempleAmbience.Recordings.Length];
         for (var i = 0; i < ambience.Length; i++)
         {
             var index = i;
             var (name, seconds) = TempleAmbience.Recordings[i];
-            ambience[i] = PendingClip.MakeInBackground(name, seconds, () => TempleAmbience.Create(index));
+            ambience[i] = PendingClip.MakeWhenFirstAsked(name, seconds, () => TempleAmbience.Create(index));
         }
         return new SoundBed(music, ambience);
     }
@@ -53,9 +53,14 @@ public sealed class SoundBed
         return new SoundBed(PendingClip.SilentStandIn(TempleMusic.Name, TempleMusic.LengthSeconds), ambience);
     }
 
-    /// <summary>Blocks until every clip is made; for tools, never the game's frames.</summary>
+    /// <summary>Makes every clip (all at once) and blocks until they are done; for tools, never the game's frames.</summary>
     public void WaitUntilMade()
     {
+        Music.Begin();
+        for (var i = 0; i < Ambience.Count; i++)
+        {
+            Ambience[i].Begin();
+        }
         Music.Wait();
         for (var i = 0; i < Ambience.Count; i++)
         {

@@ -138,10 +138,10 @@ public sealed class MusicPlayerTests
     }
 
     [Fact]
-    public void A_piece_still_being_made_holds_the_schedule_until_it_is_ready()
+    public void The_piece_is_made_when_it_is_first_due_and_the_schedule_waits_until_it_is_ready()
     {
         var release = new ManualResetEventSlim();
-        var pending = PendingClip.MakeInBackground("late piece", 20f, () =>
+        var pending = PendingClip.MakeWhenFirstAsked("late piece", 20f, () =>
         {
             release.Wait();
             return SoundRooms.Clip("late piece", 20f);
@@ -151,7 +151,11 @@ public sealed class MusicPlayerTests
         room.Music.pendingMusic = pending;
         room.Music.activate();
 
-        room.Host.RunSeconds(3f);
+        // Nothing is made before the piece is due, one second on.
+        room.Host.RunSeconds(0.5f);
+        Assert.False(pending.IsStarted);
+        room.Host.RunSeconds(2.5f);
+        Assert.True(pending.IsStarted);
         Assert.False(room.Music.playing);
 
         release.Set();

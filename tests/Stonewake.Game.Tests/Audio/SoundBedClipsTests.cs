@@ -86,7 +86,7 @@ public sealed class SoundBedClipsTests(SoundBedClipsTests.Made made) : IClassFix
     [Fact]
     public void A_making_that_fails_is_reported_once_and_stays_silent()
     {
-        var pending = PendingClip.MakeInBackground("broken", 3f, () => throw new InvalidOperationException("no ink"));
+        var pending = PendingClip.MakeWhenFirstAsked("broken", 3f, () => throw new InvalidOperationException("no ink"));
         pending.Wait();
         var log = new Engine.Diagnostics.GameLog();
 
