@@ -63,6 +63,7 @@ public static class InGameMenuBuilder
     private const float LabelFontSize = 22f;
 
     private static readonly Color Dimmed = new(0f, 0f, 0f, 0.55f);
+    private static readonly Color SolidPanel = MenuBuilder.PanelLookOfMenus.Fill with { A = 0.97f };
     private static readonly Color SliderGroove = new(0.16f, 0.13f, 0.10f);
     private static readonly Color SliderLit = new(0.86f, 0.66f, 0.32f);
 
@@ -142,6 +143,8 @@ public static class InGameMenuBuilder
     private static SceneObject SettingsPage(SceneObject parent, InGameMenuScript menu)
     {
         var page = MenuBuilder.Panel(parent, SettingsPageName, Vector2.Zero, SettingsPageSize, shown: true);
+        // Nearly opaque: the main menu's buttons behind it must not show through its rows.
+        page.GetComponent<UiImage>()!.Color = SolidPanel;
         Heading(page, "settings_title");
 
         var row = 0;
