@@ -34,8 +34,8 @@ public static class ProgressResets
     }
 
     /// <summary>
-    /// Forgets everything but the six settings (the language choice, hints, play time and all progress
-    /// go) and sets up the opening of a new game: tutorial pending, letter 1 held.
+    /// Forgets everything but the settings, the six and the added ones (the language choice, hints,
+    /// play time and all progress go), and sets up the opening of a new game: tutorial pending, letter 1 held.
     /// </summary>
     public static void ResetForNewGame(PreferenceStore store)
     {
@@ -46,6 +46,7 @@ public static class ProgressResets
         var ambient = store.GetInt(ProgressKeys.Ambient);
         var soundEffects = store.GetInt(ProgressKeys.SFXOn);
         var scrollSpeed = store.GetInt(ProgressKeys.ScrollSpeed);
+        var added = KeepAddedSettings(store);
 
         store.DeleteAll();
 
@@ -65,5 +66,24 @@ public static class ProgressResets
         store.SetInt(ProgressKeys.StartedGame, 1);
         store.SetString(ProgressKeys.CollectedLetters, NewGameLetters);
         store.SetString(ProgressKeys.CollectedNotes, NewGameNotes);
+        for (var i = 0; i < added.Length; i++)
+        {
+            if (added[i] is { } value)
+            {
+                store.SetInt(ProgressKeys.AddedSettings[i], value);
+            }
+        }
+    }
+
+    // An added setting the player never changed stays absent, so it keeps reading as its default.
+    private static int?[] KeepAddedSettings(PreferenceStore store)
+    {
+        var kept = new int?[ProgressKeys.AddedSettings.Length];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            var key = ProgressKeys.AddedSettings[i];
+            kept[i] = store.HasKey(key) ? store.GetInt(key) : null;
+        }
+        return kept;
     }
 }
