@@ -61,6 +61,8 @@ internal static class LitShaderSource
         uniform int vertexColored;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
+        // Where the main texture starts; a shifted picture repeats past its edges (a rope that runs).
+        uniform vec2 textureOffset;
         uniform int directionalCount;
         uniform vec3 directionalDirection[4];
         uniform vec3 directionalColor[4];
@@ -75,7 +77,9 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec2 uv = fragTexCoord;
+            if (textureOffset != vec2(0.0)) uv = fract(uv + textureOffset);
+            vec4 base = texture(texture0, uv) * colDiffuse;
             // Merged stone carries each block's colour on its corners; every corner of a face has the same one.
             if (vertexColored != 0) base *= fragColor;
             if (unlit != 0)

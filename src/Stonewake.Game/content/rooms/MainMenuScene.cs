@@ -75,6 +75,7 @@ public static class MainMenuScene
         menu.startNewGameSurePanel = NewGamePanel(canvasObject, menu);
         BottomRow(canvasObject, menu);
         (menu.blackFader, menu.loadingIcon) = MenuBuilder.LoadingLayer(canvasObject, FaderName, LoadingIconName);
+        SceneryEffectsBuilder.MainMenu(scene);
     }
 
     private static SceneObject Title(SceneObject canvasObject, MainMenuScript menu)

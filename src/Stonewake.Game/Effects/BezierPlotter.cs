@@ -1,0 +1,58 @@
+using Stonewake.Engine.Rendering;
+
+namespace Stonewake.Game.Effects;
+
+/// <summary>
+/// A cable hanging in a curve between two objects, pulled towards one magnet (or two, in four-point
+/// mode), drawn on its line and redrawn every frame as the objects move.
+/// </summary>
+public sealed class BezierPlotter : Component
+{
+    public LineRenderer? myLine;
+    public SceneObject? startingPosition;
+    public SceneObject? bezierMagnet;
+    public SceneObject? bezierMagnet_2;
+    public SceneObject? finalPosition;
+    public int steps = 30;
+    public bool fourPointBezier;
+
+    private bool _ready;
+
+    protected override void OnStart()
+    {
+        var line = EffectReferences.WarnIfMissing(this, myLine, nameof(myLine));
+        var ends = EffectReferences.WarnIfMissing(this, startingPosition, nameof(startingPosition))
+            & EffectReferences.WarnIfMissing(this, bezierMagnet, nameof(bezierMagnet))
+            & EffectReferences.WarnIfMissing(this, finalPosition, nameof(finalPosition));
+        var second = !fourPointBezier || EffectReferences.WarnIfMissing(this, bezierMagnet_2, nameof(bezierMagnet_2));
+        if (!line)
+        {
+            return;
+        }
+        myLine!.PositionCount = Math.Max(0, fourPointBezier ? steps + 1 : steps);
+        if (startingPosition is not null && myLine.PositionCount > 0)
+        {
+            myLine.SetPosition(0, startingPosition.Transform.Position);
+        }
+        _ready = ends && second;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_ready)
+        {
+            return;
+        }
+        var p0 = startingPosition!.Transform.Position;
+        var p1 = bezierMagnet!.Transform.Position;
+        var end = finalPosition!.Transform.Position;
+        if (fourPointBezier)
+        {
+            BezierCurve.Cubic(myLine!.Positions, p0, p1, bezierMagnet_2!.Transform.Position, end);
+        }
+        else
+        {
+            BezierCurve.Quadratic(myLine!.Positions, p0, p1, end);
+        }
+    }
+}
