@@ -1,4 +1,5 @@
 using Stonewake.Engine.Rendering;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Effects;
 
@@ -15,10 +16,10 @@ public sealed class BezierGummi : Component
 
     protected override void OnStart()
     {
-        var line = EffectReferences.WarnIfMissing(this, lineR2, nameof(lineR2));
-        var points = EffectReferences.WarnIfMissing(this, p1, nameof(p1))
-            & EffectReferences.WarnIfMissing(this, p2, nameof(p2))
-            & EffectReferences.WarnIfMissing(this, p3, nameof(p3));
+        var line = SceneReferences.WarnIfMissing(this, lineR2, nameof(lineR2), SceneReferences.EffectIdle);
+        var points = SceneReferences.WarnIfMissing(this, p1, nameof(p1), SceneReferences.EffectIdle)
+            & SceneReferences.WarnIfMissing(this, p2, nameof(p2), SceneReferences.EffectIdle)
+            & SceneReferences.WarnIfMissing(this, p3, nameof(p3), SceneReferences.EffectIdle);
         if (!line)
         {
             return;

@@ -1,4 +1,5 @@
 using Stonewake.Engine.Rendering;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Effects;
 
@@ -20,11 +21,11 @@ public sealed class BezierPlotter : Component
 
     protected override void OnStart()
     {
-        var line = EffectReferences.WarnIfMissing(this, myLine, nameof(myLine));
-        var ends = EffectReferences.WarnIfMissing(this, startingPosition, nameof(startingPosition))
-            & EffectReferences.WarnIfMissing(this, bezierMagnet, nameof(bezierMagnet))
-            & EffectReferences.WarnIfMissing(this, finalPosition, nameof(finalPosition));
-        var second = !fourPointBezier || EffectReferences.WarnIfMissing(this, bezierMagnet_2, nameof(bezierMagnet_2));
+        var line = SceneReferences.WarnIfMissing(this, myLine, nameof(myLine), SceneReferences.EffectIdle);
+        var ends = SceneReferences.WarnIfMissing(this, startingPosition, nameof(startingPosition), SceneReferences.EffectIdle)
+            & SceneReferences.WarnIfMissing(this, bezierMagnet, nameof(bezierMagnet), SceneReferences.EffectIdle)
+            & SceneReferences.WarnIfMissing(this, finalPosition, nameof(finalPosition), SceneReferences.EffectIdle);
+        var second = !fourPointBezier || SceneReferences.WarnIfMissing(this, bezierMagnet_2, nameof(bezierMagnet_2), SceneReferences.EffectIdle);
         if (!line)
         {
             return;

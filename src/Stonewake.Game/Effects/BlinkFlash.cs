@@ -1,4 +1,5 @@
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Effects;
 
@@ -18,7 +19,7 @@ public sealed class BlinkFlash : Component
     public void blinkOnce()
     {
         myImage = GetComponent<UiImage>();
-        if (EffectReferences.WarnIfMissing(this, myImage, nameof(myImage)))
+        if (SceneReferences.WarnIfMissing(this, myImage, nameof(myImage), SceneReferences.EffectIdle))
         {
             myImage!.Color = Color.White;
             // The fade is kept apart from the colour: a second flash must start from full, not from the last fade's end.

@@ -1,4 +1,5 @@
 using Stonewake.Engine.Rendering;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Effects;
 
@@ -12,7 +13,7 @@ public sealed class DummySkyRot : Component
     /// <summary>Degrees a second.</summary>
     public float skySpeed;
 
-    protected override void OnStart() => EffectReferences.WarnIfMissing(this, meshRenderMaterial, nameof(meshRenderMaterial));
+    protected override void OnStart() => SceneReferences.WarnIfMissing(this, meshRenderMaterial, nameof(meshRenderMaterial), SceneReferences.EffectIdle);
 
     protected override void OnUpdate() => meshRenderMaterial?.SetFloat(RotationProperty, Time.Time * skySpeed);
 }

@@ -1,3 +1,5 @@
+using Stonewake.Game.Puzzles;
+
 namespace Stonewake.Game.Effects;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class EditorRotate : Component
 
     protected override void OnStart()
     {
-        if (!EffectReferences.WarnIfMissing(this, center, nameof(center)))
+        if (!SceneReferences.WarnIfMissing(this, center, nameof(center), SceneReferences.EffectIdle))
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Stonewake.Engine.Rendering;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Effects;
 
@@ -40,7 +41,7 @@ public sealed class FireFlicker : Component
     protected override void OnStart()
     {
         fireLight ??= GetComponent<Light>();
-        if (EffectReferences.WarnIfMissing(this, fireLight, nameof(fireLight)))
+        if (SceneReferences.WarnIfMissing(this, fireLight, nameof(fireLight), SceneReferences.EffectIdle))
         {
             _baseIntensity = fireLight!.Intensity;
             _basePosition = fireLight.Transform.LocalPosition;

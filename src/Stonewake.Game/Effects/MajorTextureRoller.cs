@@ -1,4 +1,5 @@
 using Stonewake.Engine.Rendering;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Effects;
 
@@ -31,7 +32,7 @@ public sealed class MajorTextureRoller : Component
     protected override void OnStart()
     {
         myRend = whichMaterial ? chooseMaterialFromThis : GetComponent<Renderer>();
-        if (EffectReferences.WarnIfMissing(this, myRend, whichMaterial ? nameof(chooseMaterialFromThis) : nameof(myRend)))
+        if (SceneReferences.WarnIfMissing(this, myRend, whichMaterial ? nameof(chooseMaterialFromThis) : nameof(myRend), SceneReferences.EffectIdle))
         {
             _material = myRend!.Material;
             (displX, displY) = (_material.MainTextureOffset.X, _material.MainTextureOffset.Y);
