@@ -22,6 +22,8 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        // Where the main texture starts (a rope that runs); a shifted picture is drawn repeating.
+        uniform vec2 textureOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -30,7 +32,7 @@ internal static class LitShaderSource
         {
             fragColor = vertexTangent;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord + textureOffset;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -61,8 +63,6 @@ internal static class LitShaderSource
         uniform int vertexColored;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        // Where the main texture starts; a shifted picture repeats past its edges (a rope that runs).
-        uniform vec2 textureOffset;
         uniform int directionalCount;
         uniform vec3 directionalDirection[4];
         uniform vec3 directionalColor[4];
@@ -77,9 +77,7 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec2 uv = fragTexCoord;
-            if (textureOffset != vec2(0.0)) uv = fract(uv + textureOffset);
-            vec4 base = texture(texture0, uv) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
             // Merged stone carries each block's colour on its corners; every corner of a face has the same one.
             if (vertexColored != 0) base *= fragColor;
             if (unlit != 0)

@@ -140,7 +140,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = ColorConversion.ToRaylib(mesh.Color);
             map->Texture = mesh.Texture is { } texture ? _textures.Get(texture) : _plainTexture;
-            _textureOffset.Set(mesh.MainTextureOffset);
+            _textureOffset.Apply(map->Texture, mesh.MainTextureOffset);
             _shader.SetUnlit(mesh.Unlit);
             var model = Handedness.ModelMatrix(_meshes.PlacementOf(mesh.Shape), world);
             Raylib.DrawMesh(_meshes.MeshOf(mesh.Shape), _material, model);

@@ -5,7 +5,8 @@ namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
 /// The lit shader's main-texture offset (a rope that runs, water that flows), sent only when it changes.
-/// A non-zero offset makes the picture repeat past its edges.
+/// It shifts the picture in the vertex stage, so the pixels pay nothing for it; a shifted picture is set to
+/// repeat past its edges.
 /// </summary>
 internal sealed class TextureOffsetUniform
 {
@@ -19,6 +20,16 @@ internal sealed class TextureOffsetUniform
     {
         _shader = shader.Shader;
         _location = shader.IsValid ? Raylib.GetShaderLocation(_shader, Name) : -1;
+    }
+
+    /// <summary>The offset for the next draws with <paramref name="texture"/>.</summary>
+    public void Apply(Texture2D texture, Vector2 offset)
+    {
+        if (offset != Vector2.Zero)
+        {
+            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        }
+        Set(offset);
     }
 
     public void Set(Vector2 offset)
