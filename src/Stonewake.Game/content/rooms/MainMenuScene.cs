@@ -84,6 +84,7 @@ public static class MainMenuScene
         var settings = InGameMenuBuilder.BuildForMainMenu(canvasObject, menu);
         menu.mainButtons[SettingsButtonIndex]!.AddHandler(settings.justClickedOptionsButton);
         (menu.blackFader, menu.loadingIcon) = MenuBuilder.LoadingLayer(canvasObject, FaderName, LoadingIconName);
+        SceneryEffectsBuilder.MainMenu(scene);
     }
 
     private static SceneObject Title(SceneObject canvasObject, MainMenuScript menu)

@@ -26,6 +26,7 @@ public static class Room2Scene
         Room2Furnishings.Build(stone);
         Room2Machines.Build(stone);
         Lights(scene);
+        SceneryEffectsBuilder.Room2(scene);
 
         var parent = RoomStartBuilder.AddViewpoints(scene, Room2Viewpoints.Rows());
         Room2Puzzles.Wire(scene);
