@@ -142,4 +142,27 @@ public sealed class ProgressResetsTests : IDisposable
         Assert.Equal(1, _store.GetInt("SFXOn"));
         Assert.Equal(1, _store.GetInt("StartedGame"));
     }
+
+    [Fact]
+    public void Every_setting_of_the_table_is_set_up_by_the_first_start_and_carried_over_by_a_new_game()
+    {
+        ProgressResets.RunFirstStartInitialisation(_store);
+        var firstStart = Of(_store);
+        foreach (var setting in GameSettings.All)
+        {
+            Assert.Contains(Int(setting.Key, setting.FirstStartValue), firstStart);
+            // A value the first start never writes, so a reset that fell back to the default would show.
+            _store.SetInt(setting.Key, setting.FirstStartValue + 7);
+        }
+
+        ProgressResets.ResetForNewGame(_store);
+
+        var stored = Of(_store);
+        foreach (var setting in GameSettings.All)
+        {
+            Assert.Contains(Int(setting.Key, setting.FirstStartValue + 7), stored);
+        }
+        // Besides the settings the first start writes only that it ran and that the tutorial is on.
+        Assert.Equal(GameSettings.All.Length + 2, firstStart.Count);
+    }
 }
