@@ -25,9 +25,6 @@ public static class ProgressKeys
     public const string TextSize = "TextSize";
     public const string ReducedMotion = "ReducedMotion";
 
-    /// <summary>The added settings, all ints, that a new game carries over when they are stored.</summary>
-    public static readonly string[] AddedSettings = [MusicVolume, AmbientVolume, SFXVolume, TextSize, ReducedMotion];
-
     /// <summary>The name of the chosen language; absent, the system language is used.</summary>
     public const string Localization = "localization";
 

@@ -70,7 +70,7 @@ public sealed class RoomServices
     /// <summary>The room start on the object tagged "Controller", which knows the room's number.</summary>
     public ControllerScript? RoomStart => Find(ref _roomStart, ControllerScript.ObjectTag);
 
-    public IInventory? Inventory => CameraController?.theInventoryScript;
+    public InventoryScript_L1? Inventory => CameraController?.theInventoryScript;
 
     /// <summary>The room's top and bottom text panels.</summary>
     public MonologScript? TextPanels => CameraController?.TextPanels;

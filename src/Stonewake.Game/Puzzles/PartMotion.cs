@@ -29,6 +29,9 @@ public readonly struct PartMotion
 
     public static PartMotion Turn(Vector3 axis, float sense, Space space) => new(PartMotionKind.Turn, axis, sense, space);
 
+    /// <summary>Straight up in the world's axes: how grilles and gates lift into their lintels.</summary>
+    public static PartMotion Rise => Slide(Vector3.UnitY, Space.World);
+
     /// <summary>Moves or turns the part by <paramref name="amount"/> at once; a missing part is left alone.</summary>
     public void Apply(SceneObject? part, float amount)
     {

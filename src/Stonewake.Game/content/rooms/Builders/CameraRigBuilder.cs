@@ -84,7 +84,6 @@ public static class CameraRigBuilder
         var (startFader, blackScreen, loadingIcon) = BuildLoadingLayer(canvasObject);
         inventory.blackFader = startFader;
         controller.theInventoryScript = inventory;
-        controller.theLetterScript = readers.Letters;
         controller.fadeBlackScreen = blackScreen;
         controller.loadingIcon = loadingIcon;
         return rig;
