@@ -3,8 +3,9 @@ using Stonewake.Engine.Rendering;
 namespace Stonewake.Game.Puzzles;
 
 /// <summary>
-/// A figure's song made visible: a ring of glowing motes that spirals up from the object and fades as it
-/// goes, for <see cref="runningTime"/> seconds of game time from the moment it is started. A burst that is
+/// A figure's song made visible: a soft glow that swells and breathes about the object, and a ring of
+/// glowing motes that spirals up from it and fades as it goes, for <see cref="runningTime"/> seconds of
+/// game time from the moment it is started. A burst that is
 /// still running carries on when it is started again (the song is not drawn out by striking twice); one
 /// that has ended starts afresh. The motes are made once, when the object starts, and only moved after.
 /// </summary>
@@ -22,14 +23,22 @@ public sealed class ParticleBurst : Component
     public float radius = 0.35f;
 
     /// <summary>Diameter of a fresh mote.</summary>
-    public float moteSize = 0.07f;
+    public float moteSize = 0.12f;
 
     public Color moteColor = new(1f, 0.82f, 0.45f);
 
+    /// <summary>How opaque the glow is at its fullest.</summary>
+    public float glowAlpha = 0.3f;
+
     private const float TurnsPerBurst = 1.5f;
+
+    /// <summary>Breaths of the glow a second.</summary>
+    private const float GlowPulse = 1.6f;
 
     private SceneObject[] _motes = [];
     private Renderer[] _moteRenderers = [];
+    private SceneObject? _glow;
+    private Renderer? _glowRenderer;
     private double _startedAt;
     private bool _started;
 
@@ -42,6 +51,14 @@ public sealed class ParticleBurst : Component
         {
             Log.Warn($"{this}: a running time of {runningTime} s never runs; the burst shows nothing");
         }
+        _glow = SceneObject.Scene.CreateObject(Name + " glow", SceneObject);
+        _glowRenderer = _glow.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = PrimitiveShape.Sphere;
+            r.Unlit = true;
+            r.Color = moteColor.WithAlpha(0f);
+        });
+        _glow.SetActive(false);
         _motes = new SceneObject[Math.Max(0, moteCount)];
         _moteRenderers = new Renderer[_motes.Length];
         for (var i = 0; i < _motes.Length; i++)
@@ -94,6 +111,7 @@ public sealed class ParticleBurst : Component
 
     private void showMotes(bool shown)
     {
+        _glow?.SetActive(shown);
         for (var i = 0; i < _motes.Length; i++)
         {
             _motes[i].SetActive(shown);
@@ -103,6 +121,15 @@ public sealed class ParticleBurst : Component
     // Each mote leaves at its own moment in the first half of the burst, so the ring keeps rising.
     private void placeMotes(float progress)
     {
+        if (_glow is not null && _glowRenderer is not null)
+        {
+            // In quickly, a slow breath while it sings, and out over the last fifth.
+            var swell = Math.Min(1f, progress * 8f) * Math.Min(1f, (1f - progress) * 5f);
+            var breath = 0.85f + (0.15f * MathF.Sin(2f * MathF.PI * GlowPulse * progress * runningTime));
+            var size = radius * 2.4f * (0.6f + (0.4f * swell)) * breath;
+            _glow.Transform.LocalScale = new Vector3(size, size, size);
+            _glowRenderer.Color = moteColor.WithAlpha(glowAlpha * swell);
+        }
         for (var i = 0; i < _motes.Length; i++)
         {
             var share = i / (float)Math.Max(1, _motes.Length);
@@ -111,9 +138,9 @@ public sealed class ParticleBurst : Component
             var spread = radius * (1f + (0.6f * life));
             var transform = _motes[i].Transform;
             transform.LocalPosition = new Vector3(MathF.Cos(angle) * spread, riseHeight * life, MathF.Sin(angle) * spread);
-            var size = moteSize * (life <= 0f ? 0.4f : 1f - (0.8f * life));
+            var size = moteSize * (life <= 0f ? 0.4f : 1f - (0.6f * life));
             transform.LocalScale = new Vector3(size, size, size);
-            _moteRenderers[i].Color = moteColor.WithAlpha(1f - (0.85f * life));
+            _moteRenderers[i].Color = moteColor.WithAlpha(1f - (0.7f * life));
         }
     }
 }
