@@ -127,7 +127,7 @@ public static class LockClips
         var top = ClipSynth.SamplesFor(3.82f);
         StoneKnock(s, top, 0.7f, 0xC0B3u);
         ClipSynth.AddStrike(s, top, 66f, 0.6f, 0.08f, attack: 0.002f, glideFromHz: 120f, glideSeconds: 0.03f);
-        return Finish(CupboardSlideName, s, drive: 1.3f, peak: 0.72f, fadeIn: 0.002f, fadeOut: 0.12f);
+        return ClipFinishing.Finish(CupboardSlideName, s, drive: 1.3f, peak: 0.72f, fadeIn: 0.002f, fadeOut: 0.12f);
     }
 
     /// <summary>A bronze bar lifted out of its stone seat and drawn up its guides for nearly three seconds.</summary>
@@ -161,7 +161,7 @@ public static class LockClips
             s[i] += 0.9f * Ring(strike, 30f * knock.Next() * ClipSynth.ExpDecay(t, 0.0015f));
         }
         ClipSynth.AddStrike(s, 0, 120f, 0.5f, 0.05f, attack: 0.001f);
-        return Finish(LockBarName, s, drive: 1.4f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.15f);
+        return ClipFinishing.Finish(LockBarName, s, drive: 1.4f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.15f);
     }
 
     /// <summary>A bronze lever thrown over: a short swish, a hard clack as it lands and a small bounce.</summary>
@@ -182,7 +182,7 @@ public static class LockClips
         Clack(s, ClipSynth.SamplesFor(0.07f), 1f, 0x1E7Du);
         Clack(s, ClipSynth.SamplesFor(0.118f), 0.3f, 0x1E7Eu);
         ClipSynth.AddStrike(s, ClipSynth.SamplesFor(0.07f), 150f, 0.7f, 0.045f, attack: 0.0008f, glideFromHz: 260f, glideSeconds: 0.015f);
-        return Finish(LeverClackName, s, drive: 1.5f, peak: 0.74f, fadeIn: 0.002f, fadeOut: 0.08f);
+        return ClipFinishing.Finish(LeverClackName, s, drive: 1.5f, peak: 0.74f, fadeIn: 0.002f, fadeOut: 0.08f);
     }
 
     /// <summary>A lever slid one stop down its groove: a brief scrape and the click of the notch catching it.</summary>
@@ -203,7 +203,7 @@ public static class LockClips
         }
         Clack(s, slide, 0.85f, 0x4075u);
         ClipSynth.AddStrike(s, slide, 210f, 0.45f, 0.03f, attack: 0.0006f);
-        return Finish(LeverNotchName, s, drive: 1.4f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.06f);
+        return ClipFinishing.Finish(LeverNotchName, s, drive: 1.4f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.06f);
     }
 
     /// <summary>A heavy chest lid lifting off its rim and swinging up on old hinges that creak as they go.</summary>
@@ -236,7 +236,7 @@ public static class LockClips
             var groan = 5f * groan2.Process(groan1.Process(noise.Next(), 140f), 140f);
             s[i] += envelope * (creak + (0.5f * groan));
         }
-        return Finish(ChestLidName, s, drive: 1.3f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.3f);
+        return ClipFinishing.Finish(ChestLidName, s, drive: 1.3f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.3f);
     }
 
     /// <summary>
@@ -251,7 +251,7 @@ public static class LockClips
         ClipSynth.AddStrike(s, 0, 784f * 2.76f, 0.16f, 0.1f, attack: 0.001f);
         ClipSynth.AddStrike(s, 0, 784f * 5.4f, 0.06f, 0.05f, attack: 0.001f);
         AddVoice(s, ClipSynth.SamplesFor(0.04f), 196f, 2.6f, attack: 0.35f, release: 1.2f, vibratoHz: 5.1f, vibratoPhase: 0f, amplitude: 1f, seed: 0x5196u);
-        return Finish(SingerNoteName, s, drive: 1.1f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.25f);
+        return ClipFinishing.Finish(SingerNoteName, s, drive: 1.1f, peak: 0.7f, fadeIn: 0.002f, fadeOut: 0.25f);
     }
 
     /// <summary>All the figures together: four voices in a bright major chord that swells and rings out.</summary>
@@ -268,11 +268,8 @@ public static class LockClips
         // A low bronze bell under the voices.
         AddMode(s, 0, 98f, 0.5f, 1.1f, attack: 0.004f);
         AddMode(s, 0, 98f * 2.01f, 0.2f, 0.7f, attack: 0.003f);
-        return Finish(SingersChordName, s, drive: 1.15f, peak: 0.72f, fadeIn: 0.003f, fadeOut: 0.4f);
+        return ClipFinishing.Finish(SingersChordName, s, drive: 1.15f, peak: 0.72f, fadeIn: 0.003f, fadeOut: 0.4f);
     }
-
-    /// <summary>Writes a clip as a 16-bit PCM WAV file, for listening to the sounds outside the game.</summary>
-    public static void WriteWav(string path, AudioClip clip) => WavFile.Write(path, clip);
 
     /// <summary>
     /// A drum beaten once: the beater's thump, the membrane's modes with the pitch sinking as the skin
@@ -313,7 +310,7 @@ public static class LockClips
                 s[i] += gain * dull.Process(dry[i - offset], cutoff);
             }
         }
-        return Finish(name, s, drive: 1f, peak: 0.8f, fadeIn: 0.001f, fadeOut: Math.Min(0.3f, seconds * 0.25f));
+        return ClipFinishing.Finish(name, s, drive: 1f, peak: 0.8f, fadeIn: 0.001f, fadeOut: Math.Min(0.3f, seconds * 0.25f));
     }
 
     /// <summary>
@@ -475,18 +472,5 @@ public static class LockClips
             var cutoff = 350f + (3000f * ClipSynth.ExpDecay(t, 0.008f));
             into[start + i] += amplitude * 1.6f * low2.Process(low1.Process(noise.Next(), cutoff), cutoff) * ClipSynth.ExpDecay(t, 0.014f);
         }
-    }
-
-    private static AudioClip Finish(string name, float[] samples, float drive, float peak, float fadeIn, float fadeOut)
-    {
-        if (drive > 1f)
-        {
-            ClipSynth.NormalizePeak(samples, 1f);
-            ClipSynth.SoftClipAll(samples, drive);
-        }
-        ClipSynth.RemoveDc(samples);
-        ClipSynth.NormalizePeak(samples, peak);
-        ClipSynth.FadeEdges(samples, fadeIn, fadeOut);
-        return new AudioClip(name, samples, ClipSynth.SampleRate);
     }
 }

@@ -28,35 +28,18 @@ public sealed class LockClipsTests
         var clip = Make(name);
 
         Assert.Equal(name, clip.Name);
-        Assert.Equal((1, ClipSynth.SampleRate), (clip.Channels, clip.SampleRate));
-        Assert.InRange(clip.Length, shortest, longest);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        Assert.InRange(ClipSynth.Peak(clip.Samples), 0.3f, 0.82f);
-        Assert.InRange(Math.Abs(ClipSynth.Mean(clip.Samples)), 0.0, 0.002);
+        ClipMeasures.AssertLevels(clip, shortest, longest, loudestPeak: 0.82f);
     }
 
     [Theory]
     [MemberData(nameof(OneShots))]
-    public void A_one_shot_starts_and_ends_on_silence(string name)
-    {
-        var samples = Make(name).Samples;
-        var peak = ClipSynth.Peak(samples);
-        var edge = ClipSynth.SamplesFor(0.0001f);
-
-        Assert.InRange(Math.Abs(samples[0]), 0f, 0.001f);
-        Assert.InRange(Math.Abs(samples[^1]), 0f, 0.001f);
-        Assert.InRange(ClipSynth.Peak(samples.AsSpan(samples.Length - edge)), 0f, 0.1f * peak);
-    }
+    public void A_one_shot_starts_and_ends_on_silence(string name) => ClipMeasures.AssertSilentEnds(Make(name).Samples);
 
     [Fact]
     public void The_gate_loop_joins_its_end_to_its_start_without_a_seam()
     {
         var samples = LockClips.GateLoop().Samples;
-        var largestStep = 0f;
-        for (var i = 1; i < samples.Length; i++)
-        {
-            largestStep = Math.Max(largestStep, Math.Abs(samples[i] - samples[i - 1]));
-        }
+        var largestStep = ClipMeasures.LargestStep(samples);
         var window = ClipSynth.SamplesFor(0.05f);
         var whole = ClipSynth.Rms(samples);
 
@@ -99,7 +82,7 @@ public sealed class LockClipsTests
     {
         var clack = LockClips.LeverClack();
 
-        Assert.True(Brightness(clack.Samples) > 3f * Brightness(LockClips.DrumLow().Samples));
+        Assert.True(ClipMeasures.CrossingsPerSecond(clack.Samples) > 3f * ClipMeasures.CrossingsPerSecond(LockClips.DrumLow().Samples));
         Assert.True(LockClips.SingersChord().Length > LockClips.SingerNote().Length);
         Assert.True(clack.Length < LockClips.DrumHigh().Length);
     }
@@ -146,19 +129,5 @@ public sealed class LockClipsTests
             }
         }
         return strongest;
-    }
-
-    /// <summary>Sign changes per second: a rough measure of how high or bright a sound is.</summary>
-    private static float Brightness(ReadOnlySpan<float> samples)
-    {
-        var crossings = 0;
-        for (var i = 1; i < samples.Length; i++)
-        {
-            if ((samples[i - 1] < 0f) != (samples[i] < 0f))
-            {
-                crossings++;
-            }
-        }
-        return crossings / ClipSynth.SecondsAt(samples.Length);
     }
 }
