@@ -16,7 +16,7 @@ public static class LockClips
     public const string GateLoopName = "drum-gate";
     public const string CupboardSlideName = "cupboard-slide";
     public const string LockBarName = "lock-bar";
-    public const string LeverClackName = "lever-clack";
+    public const string LeverClackName = "bronze-lever-clack";
     public const string LeverNotchName = "lever-notch";
     public const string ChestLidName = "chest-lid";
     public const string SingerNoteName = "singer-note";

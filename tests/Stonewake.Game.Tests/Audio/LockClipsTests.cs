@@ -18,7 +18,7 @@ public sealed class LockClipsTests
     [InlineData("drum-gate", 2.4f, 2.6f)]
     [InlineData("cupboard-slide", 3.9f, 4.3f)]
     [InlineData("lock-bar", 2.6f, 3.1f)]
-    [InlineData("lever-clack", 0.3f, 0.5f)]
+    [InlineData("bronze-lever-clack", 0.3f, 0.5f)]
     [InlineData("lever-notch", 0.25f, 0.45f)]
     [InlineData("chest-lid", 2.5f, 3.2f)]
     [InlineData("singer-note", 2.4f, 3f)]
