@@ -73,32 +73,14 @@ public sealed class RigidBody : Component
     public float Drag
     {
         get => _drag;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0f)
-            {
-                LogRejected(nameof(Drag), value, _drag);
-                return;
-            }
-            _drag = value;
-            Simulated?.ApplySettings();
-        }
+        set => SetDrag(ref _drag, value, nameof(Drag));
     }
 
     /// <summary>As <see cref="Drag"/>, for turning: a spinning body slows down by itself.</summary>
     public float AngularDrag
     {
         get => _angularDrag;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0f)
-            {
-                LogRejected(nameof(AngularDrag), value, _angularDrag);
-                return;
-            }
-            _angularDrag = value;
-            Simulated?.ApplySettings();
-        }
+        set => SetDrag(ref _angularDrag, value, nameof(AngularDrag));
     }
 
     /// <summary>World axes the body may not move along or turn about (a wheel on its axle, a drawer).</summary>
@@ -230,6 +212,17 @@ public sealed class RigidBody : Component
     internal Vector3 StoredVelocity => _velocity;
 
     internal Vector3 StoredAngularVelocity => _angularVelocity;
+
+    private void SetDrag(ref float drag, float value, string property)
+    {
+        if (!float.IsFinite(value) || value < 0f)
+        {
+            LogRejected(property, value, drag);
+            return;
+        }
+        drag = value;
+        Simulated?.ApplySettings();
+    }
 
     private void LogRejected(string property, float value, float kept)
     {

@@ -124,6 +124,37 @@ public sealed class BodyLifecycleTests
     }
 
     [Fact]
+    public void FixedBricksGivenBodiesWhileTheRoomRunsAreBlownApartByABlast()
+    {
+        using var host = TestGame.With(scene =>
+        {
+            Props.Floor(scene);
+            // A ball elsewhere has the physics world running, so the bricks start as fixed colliders in it.
+            Props.Ball(scene, "Pebble", new Vector3(6, 1, 0));
+            for (var i = 0; i < 3; i++)
+            {
+                Props.FixedBox(scene, $"Brick {i}", new Vector3(i - 1f, 1.5f, 0), new Vector3(0.9f, 0.4f, 0.4f));
+            }
+        });
+        host.RunSeconds(0.5f);
+
+        for (var i = 0; i < 3; i++)
+        {
+            var brick = host.Find($"Brick {i}").AddComponent<RigidBody>();
+            brick.AddExplosionForce(1500f, new Vector3(0, 1.5f, -1f), 3f, upwardsModifier: 0.5f);
+        }
+        host.RunFrames(20);
+
+        for (var i = 0; i < 3; i++)
+        {
+            var brick = host.Find($"Brick {i}").Transform.Position;
+            // Away from the blast behind them (+z), and up; the outer ones also outwards.
+            Assert.True(brick.Z > 0.5f && brick.Y > 1.5f, $"brick {i} at {brick}");
+            Assert.True(i == 1 || MathF.Sign(brick.X) == MathF.Sign(i - 1f), $"brick {i} at {brick}");
+        }
+    }
+
+    [Fact]
     public void ASceneChangeClearsTheWorldAndTheNextSceneStartsItsOwn()
     {
         using var host = TestGame.Load(

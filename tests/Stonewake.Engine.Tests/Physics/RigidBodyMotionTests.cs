@@ -110,6 +110,27 @@ public sealed class RigidBodyMotionTests
     }
 
     [Fact]
+    public void AWheelOnItsAxleStaysInPlaceAndTurnsOnlyAboutTheAxleWhateverItIsGiven()
+    {
+        using var host = TestGame.With(scene =>
+        {
+            var wheel = Props.Block(scene, "Wheel", new Vector3(0, 3, 0), new Vector3(1, 1, 0.2f));
+            wheel.AngularDrag = 0f;
+            wheel.Constraints = RigidBodyConstraints.FreezePosition | RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationY;
+        });
+        var wheel = host.Find("Wheel");
+        var body = wheel.GetComponent<RigidBody>()!;
+        host.RunFrame();
+
+        body.AngularVelocity = new Vector3(1, 2, 3);
+        host.RunSeconds(1f);
+
+        Assert.Equal(new Vector3(0, 3, 0), wheel.Transform.Position);
+        Approx.Equal(new Vector3(0, 0, 3), body.AngularVelocity, tolerance: 1e-3f);
+        Approx.SameRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 3f), wheel.Transform.Rotation, toleranceDegrees: 0.5f);
+    }
+
+    [Fact]
     public void AColliderBelowABodyIsPartOfItsShape()
     {
         using var host = TestGame.With(scene =>

@@ -34,6 +34,33 @@ public sealed class ScriptedMotionTests
     }
 
     [Fact]
+    public void AKinematicArmTurnedByItsScriptSweepsABallAside()
+    {
+        using var host = TestGame.With(scene =>
+        {
+            Props.Floor(scene);
+            var arm = scene.CreateObject("Arm", new Vector3(0, 0.2f, 0));
+            arm.AddComponent<BoxCollider>(b =>
+            {
+                b.Center = new Vector3(1, 0, 0);
+                b.Size = new Vector3(2, 0.3f, 0.3f);
+            });
+            arm.AddComponent<RigidBody>(b => b.IsKinematic = true);
+            arm.AddComponent<Turner>();
+            Props.Ball(scene, "Ball", new Vector3(1.5f, 0.25f, -0.8f));
+        });
+        host.RunSeconds(1f);
+        var ball = host.Find("Ball");
+        Approx.Equal(new Vector3(1.5f, 0.25f, -0.8f), ball.Transform.Position, tolerance: 0.015f);
+
+        host.RunSeconds(1f);
+
+        // Turned clockwise about +y seen from its tip, the arm's far end swings from +x towards −z, and the ball with it.
+        Approx.SameRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), host.Find("Arm").Transform.Rotation, toleranceDegrees: 0.01f);
+        Assert.True(ball.Transform.Position.Z < -1.2f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
     public void ABodyMadeKinematicStopsThereAndFallsAgainFromWhereItsScriptLeftIt()
     {
         using var host = TestGame.With(scene =>
@@ -101,6 +128,18 @@ public sealed class ScriptedMotionTests
         Assert.InRange(ball.Transform.Position.Y, 5.99f, 6f);
         Assert.Equal(5f, ball.Transform.Position.X, 3);
         Assert.InRange(body.Velocity.Y, -0.2f, -0.1f);
+    }
+
+    /// <summary>Turns its object a quarter turn about world y during the second second of the run.</summary>
+    private sealed class Turner : Component
+    {
+        protected internal override void OnUpdate()
+        {
+            if (Time.Time > 1f && Time.Time <= 2f + 1e-4f)
+            {
+                Transform.Rotate(Vector3.UnitY, 90f * Time.DeltaTime, Space.World);
+            }
+        }
     }
 
     /// <summary>Moves its object at a fixed velocity every frame, as a script drives a kinematic part.</summary>

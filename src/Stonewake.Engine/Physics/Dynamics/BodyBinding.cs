@@ -45,7 +45,6 @@ internal sealed class BodyBinding
         Body = body;
         Frame = frame;
         Component = component;
-        body.Tag = this;
         body.DeactivationThreshold = SleepBelow;
         if (component is null)
         {
@@ -53,7 +52,6 @@ internal sealed class BodyBinding
             body.MotionType = MotionType.Static;
             return;
         }
-        ApplySettings();
         ApplyMotionType();
         TakePoseFromFrame();
         StartMoving(component);
@@ -88,7 +86,8 @@ internal sealed class BodyBinding
         var component = Component!;
         Body.AffectedByGravity = component.UseGravity;
         Body.Damping = (DampingPerStep(component.Drag), DampingPerStep(component.AngularDrag));
-        Body.AllowedMotion = AllowedMotion(component.Constraints);
+        // A kinematic body goes wherever its script puts it; the frozen axes hold only what physics moves.
+        Body.AllowedMotion = component.IsKinematic ? MotionAxes.All : AllowedMotion(component.Constraints);
         Body.EnableCcd = component.ContinuousCollision;
     }
 
@@ -122,6 +121,7 @@ internal sealed class BodyBinding
             // The script may have moved the object since the last step; the body starts from there.
             _adoptTransform = true;
         }
+        ApplySettings();
     }
 
     public void SetVelocity(Vector3 velocity)
