@@ -8,7 +8,8 @@ namespace Stonewake.Engine.Physics;
 /// its object active. A trigger is a volume that only reports overlaps: bodies pass through it and taps
 /// ignore it. In a room with rigid bodies every other collider is solid: one on an object with a
 /// <see cref="RigidBody"/> (or below one) moves with that body, any other stands fixed where its object
-/// is, and follows when a script moves the object.
+/// is, and follows when a script moves or turns the object. Its solid shape takes the collider's size and
+/// the object's scale when it joins the simulation.
 /// </summary>
 public abstract class Collider : Component
 {

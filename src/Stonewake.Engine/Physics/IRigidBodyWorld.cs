@@ -12,16 +12,22 @@ public interface IRigidBodyWorld : IDisposable
     /// <summary>Acceleration every body with gravity feels, in units per second squared.</summary>
     Vector3 Gravity { get; set; }
 
+    /// <summary>The collider was switched on (or its object shown).</summary>
     void Add(Collider collider);
 
+    /// <summary>The collider was switched off (or its object hidden); it may come back.</summary>
     void Remove(Collider collider);
 
+    /// <summary>The collider was destroyed.</summary>
     void Forget(Collider collider);
 
+    /// <summary>The body was switched on (or its object shown).</summary>
     void Add(RigidBody body);
 
+    /// <summary>The body was switched off (or its object hidden); it may come back.</summary>
     void Remove(RigidBody body);
 
+    /// <summary>The body was destroyed.</summary>
     void Forget(RigidBody body);
 
     void Step(float deltaTime);

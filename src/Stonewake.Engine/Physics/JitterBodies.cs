@@ -14,9 +14,9 @@ namespace Stonewake.Engine.Physics;
 /// <summary>
 /// The rigid-body world of one game, on the Jitter2 physics library. It is made when the first
 /// <see cref="RigidBody"/> joins and let go when the last one is destroyed (a scene change does that), so a
-/// room without bodies costs nothing: not a step, not a shape, not a byte. While it exists every solid
-/// collider of the scene is in it: those of a body move with it, the rest stand fixed where their objects
-/// are. It steps in fixed steps of <see cref="StepTime"/> on the game clock, on the main thread, in the
+/// room without bodies costs nothing: not a step, not a shape, not a byte. While it exists every collider
+/// of the scene is in it: those of a body move with it, the rest stand fixed where their objects are, and
+/// triggers among them only note what passes through. It steps in fixed steps of <see cref="StepTime"/> on the game clock, on the main thread, in the
 /// order things were added, so the same frame times give the same motion on every run; then it writes the
 /// bodies' poses to their objects and sends the frame's trigger and collision notifications.
 /// </summary>
