@@ -17,7 +17,7 @@ public static class PhysicsBench
     public const int WarmupFrames = 600;
     public const int MeasuredFrames = 6000;
 
-    public sealed record Result(double MillisecondsPerFrame, double BytesPerFrame, long TotalBytes, double AwakePerFrame, int Drops);
+    public sealed record Result(double MillisecondsPerFrame, double BytesPerFrame, long TotalBytes, long LibraryBytes, double AwakePerFrame, int Drops);
 
     public static Result Measure()
     {
@@ -26,6 +26,8 @@ public static class PhysicsBench
         var dropper = host.Runtime.Scenes.FindComponent<Redropper>()!;
         host.RunFrames(WarmupFrames);
         var drops = dropper.Drops;
+        var world = (JitterBodies)host.Runtime.Physics.Bodies;
+        var library = world.LibraryStepBytes;
         var awake = 0L;
         var clock = Stopwatch.StartNew();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -40,6 +42,7 @@ public static class PhysicsBench
             clock.Elapsed.TotalMilliseconds / MeasuredFrames,
             allocated / (double)MeasuredFrames,
             allocated,
+            world.LibraryStepBytes - library,
             awake / (double)MeasuredFrames,
             dropper.Drops - drops);
     }

@@ -67,6 +67,13 @@ public sealed class JitterBodies : IRigidBodyWorld
     /// <summary>Bodies in the library's world, the fixed bodies of plain colliders included.</summary>
     public int BodyCount => _bindings.Count;
 
+    /// <summary>
+    /// Managed bytes allocated inside the library's steps since this game began, for the figures. The library
+    /// grows its bookkeeping now and then (the first time more bodies touch at once than before, or a pair of
+    /// shapes meets that it has no room for yet); everything around its steps allocates nothing per frame.
+    /// </summary>
+    public long LibraryStepBytes { get; private set; }
+
     public void Add(Collider collider)
     {
         if (!_colliders.Contains(collider))
@@ -198,10 +205,12 @@ public sealed class JitterBodies : IRigidBodyWorld
         {
             _bindings[i].BeforeSteps(steps);
         }
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < steps; i++)
         {
             _world.Step(StepTime, multiThread: false);
         }
+        LibraryStepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         for (var i = 0; i < _bindings.Count; i++)
         {
             _bindings[i].AfterSteps();
