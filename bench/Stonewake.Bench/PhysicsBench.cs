@@ -17,7 +17,8 @@ public static class PhysicsBench
     public const int WarmupFrames = 600;
     public const int MeasuredFrames = 6000;
 
-    public sealed record Result(double MillisecondsPerFrame, double BytesPerFrame, long TotalBytes, long LibraryBytes, double AwakePerFrame, int Drops);
+    /// <param name="Fingerprint">Of every body's final position: the same on every run when the simulation repeats itself.</param>
+    public sealed record Result(double MillisecondsPerFrame, double BytesPerFrame, long TotalBytes, long LibraryBytes, double AwakePerFrame, int Drops, uint Fingerprint);
 
     public static Result Measure()
     {
@@ -44,7 +45,23 @@ public static class PhysicsBench
             allocated,
             world.LibraryStepBytes - library,
             awake / (double)MeasuredFrames,
-            dropper.Drops - drops);
+            dropper.Drops - drops,
+            Fingerprint(dropper.Bodies));
+    }
+
+    /// <summary>FNV-1a over the bits of the positions; the framework's own hashing is seeded anew each run.</summary>
+    private static uint Fingerprint(RigidBody[] bodies)
+    {
+        var hash = 2166136261u;
+        foreach (var body in bodies)
+        {
+            var position = body.Transform.Position;
+            foreach (var value in (ReadOnlySpan<float>)[position.X, position.Y, position.Z])
+            {
+                hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(value)) * 16777619u;
+            }
+        }
+        return hash;
     }
 
     private static void Build(Scene scene)
@@ -92,7 +109,7 @@ public static class PhysicsBench
         box.AddComponent<BoxCollider>(b => b.Size = size);
     }
 
-    /// <summary>Drops a body again from the top once it sleeps, at one of a few spots across the pit.</summary>
+    /// <summary>Drops a body again from the top once it sleeps or has bounced out of the pit, at one of a few spots.</summary>
     private sealed class Redropper : Component
     {
         public RigidBody[] Bodies = [];
@@ -107,7 +124,7 @@ public static class PhysicsBench
             for (var i = 0; i < Bodies.Length; i++)
             {
                 var body = Bodies[i];
-                if (!body.IsSleeping)
+                if (!body.IsSleeping && body.Transform.Position.Y > -1f)
                 {
                     Awake++;
                     continue;

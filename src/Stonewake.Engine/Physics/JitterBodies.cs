@@ -258,11 +258,16 @@ public sealed class JitterBodies : IRigidBodyWorld
         }
     }
 
+    /// <summary>
+    /// The library's world in its repeatable solving order: in its default order, even on one thread, the same
+    /// frames gave other motions in another run of the program (a per-process seed decides that order).
+    /// </summary>
     private World CreateWorld() => new()
     {
         Gravity = JitterMath.ToJitter(_gravity),
         BroadPhaseFilter = _filter,
         NarrowPhaseFilter = _filter,
+        SolveMode = SolveMode.Deterministic,
     };
 
     private void CloseWorld()

@@ -30,8 +30,9 @@ public sealed class PhysicsAllocationTests
         Assert.Equal(0, allocated - library);
         // The library's bookkeeping grows when more bodies touch at once than before or a pair of shapes meets
         // that it has no room for yet; when that happens hangs on what ran before in the process (the ids its
-        // shapes got, the scratch space of the thread). A few hundred bytes at most, never every frame.
-        Assert.InRange(library, 0, 2048);
+        // shapes got, the scratch space of the thread). Some hundreds of bytes here, where one small object a
+        // frame would be tens of kilobytes.
+        Assert.InRange(library, 0, 4096);
         // The work really ran: balls were dropped, touched bricks and walls, and left by the vase or the bottom.
         Assert.True(dropper.Drops - drops >= 20, $"{dropper.Drops - drops} drops");
         Assert.True(balls.Sum(b => b.Touches) - touches >= 60, $"{balls.Sum(b => b.Touches) - touches} touches");

@@ -4,6 +4,11 @@ using Stonewake.Engine.Tests.Support;
 
 namespace Stonewake.Engine.Tests.Physics;
 
+/// <summary>
+/// The same frame times give the same motion. Two games in one process share any state the physics library
+/// keeps for the process; across runs of the program its repeatable solving order keeps the motion the same
+/// (the bench's rigid-body line prints a fingerprint of the final poses to compare).
+/// </summary>
 public sealed class PhysicsDeterminismTests
 {
     [Fact]
