@@ -94,6 +94,7 @@ public sealed class HissGame : Component, IInteractionReceiver, ICorrectItemRece
         {
             return;
         }
+        // A report that is no button of the lift moves no cabin but still leaves by the exit as the room set it up.
         if (hasTrip)
         {
             hissTargetPosition = CabinPosition + trip.CabinTravel;
