@@ -19,9 +19,13 @@ public static class BenchProgram
             BareWindow.Run();
             return 0;
         }
+        if (args.Length is 1 or 2 && args[0] == SoundBedBench.Option)
+        {
+            return SoundBedBench.Run(args.Length == 2 ? args[1] : null);
+        }
         if (args.Length > 0)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption}]");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption} | {SoundBedBench.Option} [FOLDER]]");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -16,5 +16,11 @@ public static class GameSettings
         new(ProgressKeys.InvertY, -1),
         // The middle of the look-speed slider, 0 to 10.
         new(ProgressKeys.ScrollSpeed, 5),
+        // Added beside the switches; absent, each reads as its default (see PlayerSettings).
+        new(ProgressKeys.MusicVolume, null),
+        new(ProgressKeys.AmbientVolume, null),
+        new(ProgressKeys.SFXVolume, null),
+        new(ProgressKeys.TextSize, null),
+        new(ProgressKeys.ReducedMotion, null),
     ];
 }

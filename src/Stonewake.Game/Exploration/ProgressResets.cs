@@ -24,7 +24,10 @@ public static class ProgressResets
         store.DeleteAll();
         foreach (var setting in GameSettings.All)
         {
-            store.SetInt(setting.Key, setting.FirstStartValue);
+            if (setting.FirstStartValue is { } value)
+            {
+                store.SetInt(setting.Key, value);
+            }
         }
         store.SetInt(ProgressKeys.HasStartedTheGameBefore, 1);
         store.SetInt(ProgressKeys.Tutorial, 1);
@@ -33,17 +36,18 @@ public static class ProgressResets
 
     /// <summary>
     /// Forgets everything but the settings (the language choice, hints, play time and all progress go) and
-    /// sets up the opening of a new game: tutorial pending, letter 1 held. A setting never set is carried
-    /// over as it reads, 0.
+    /// sets up the opening of a new game: tutorial pending, letter 1 held. A setting of the first start
+    /// never set is carried over as it reads, 0; an added setting the player never changed stays absent.
     /// </summary>
     public static void ResetForNewGame(PreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
         var settings = GameSettings.All;
-        var kept = new int[settings.Length];
+        var kept = new int?[settings.Length];
         for (var i = 0; i < settings.Length; i++)
         {
-            kept[i] = store.GetInt(settings[i].Key);
+            var setting = settings[i];
+            kept[i] = setting.StaysAbsentUntilSet && !store.HasKey(setting.Key) ? null : store.GetInt(setting.Key);
         }
 
         store.DeleteAll();
@@ -52,7 +56,10 @@ public static class ProgressResets
         store.SetInt(ProgressKeys.ShowFirstLetter, 1);
         for (var i = 0; i < settings.Length; i++)
         {
-            store.SetInt(settings[i].Key, kept[i]);
+            if (kept[i] is { } value)
+            {
+                store.SetInt(settings[i].Key, value);
+            }
         }
         store.SetInt(ProgressKeys.HasStartedTheGameBefore, 1);
         store.SetInt(ProgressKeys.TutorialStep2, 1);

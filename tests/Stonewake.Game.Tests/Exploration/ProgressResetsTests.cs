@@ -148,11 +148,20 @@ public sealed class ProgressResetsTests : IDisposable
     {
         ProgressResets.RunFirstStartInitialisation(_store);
         var firstStart = Of(_store);
+        var written = 0;
         foreach (var setting in GameSettings.All)
         {
-            Assert.Contains(Int(setting.Key, setting.FirstStartValue), firstStart);
+            if (setting.FirstStartValue is { } value)
+            {
+                Assert.Contains(Int(setting.Key, value), firstStart);
+                written++;
+            }
+            else
+            {
+                Assert.False(_store.HasKey(setting.Key), $"{setting.Key} should stay absent until the player sets it");
+            }
             // A value the first start never writes, so a reset that fell back to the default would show.
-            _store.SetInt(setting.Key, setting.FirstStartValue + 7);
+            _store.SetInt(setting.Key, (setting.FirstStartValue ?? 50) + 7);
         }
 
         ProgressResets.ResetForNewGame(_store);
@@ -160,9 +169,22 @@ public sealed class ProgressResetsTests : IDisposable
         var stored = Of(_store);
         foreach (var setting in GameSettings.All)
         {
-            Assert.Contains(Int(setting.Key, setting.FirstStartValue + 7), stored);
+            Assert.Contains(Int(setting.Key, (setting.FirstStartValue ?? 50) + 7), stored);
         }
         // Besides the settings the first start writes only that it ran and that the tutorial is on.
-        Assert.Equal(GameSettings.All.Length + 2, firstStart.Count);
+        Assert.Equal(written + 2, firstStart.Count);
+    }
+
+    [Fact]
+    public void An_added_setting_never_changed_stays_absent_through_a_new_game()
+    {
+        ProgressResets.RunFirstStartInitialisation(_store);
+
+        ProgressResets.ResetForNewGame(_store);
+
+        foreach (var setting in GameSettings.All)
+        {
+            Assert.Equal(!setting.StaysAbsentUntilSet, _store.HasKey(setting.Key));
+        }
     }
 }

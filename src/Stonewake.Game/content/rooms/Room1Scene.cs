@@ -24,6 +24,7 @@ public static class Room1Scene
         Room1Architecture.Build(stone);
         var things = Room1Furnishings.Build(stone);
         Lights(scene);
+        SceneryEffectsBuilder.Room1(scene);
 
         var parent = RoomStartBuilder.AddViewpoints(scene, Room1Viewpoints.Rows(things));
         Room1Puzzles.Wire(scene, things, parent.movers);

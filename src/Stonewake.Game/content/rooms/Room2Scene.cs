@@ -26,6 +26,7 @@ public static class Room2Scene
         var court = Room2Furnishings.Build(stone);
         var machines = Room2Machines.Build(stone);
         Lights(scene);
+        SceneryEffectsBuilder.Room2(scene);
 
         var parent = RoomStartBuilder.AddViewpoints(scene, Room2Viewpoints.Rows(machines));
         Room2Puzzles.Wire(scene, court, machines);
