@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewake.Engine.Input;
+using Stonewake.Engine.Ui;
 using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Menus;
@@ -174,7 +175,7 @@ public sealed class MainMenuScriptTests
         Assert.False(game.Shown(MainMenuScene.HelpPanelName));
 
         game.Press(MainMenuScene.HelpButtonName);
-        game.Host.Tap(game.Host.ScreenPointOf("Help text"));
+        game.Host.Tap(game.Host.Runtime.Scenes.FindByName("Help text")!.GetComponent<UiRect>()!.ScreenRect.Center);
         Assert.True(game.Shown(MainMenuScene.HelpPanelName));
 
         // The backdrop above the bottom row, right of the panel.
