@@ -54,10 +54,14 @@ public readonly struct PartMotion
     /// <paramref name="remaining"/>. True once nothing is left. The last step is taken whole, so the part
     /// ends up to one step past its travel, which nobody sees on stone.
     /// </summary>
-    public bool CountDown(SceneObject? part, float step, ref float remaining)
+    public bool CountDown(SceneObject? part, float step, ref float remaining) =>
+        CountDown(part, step, ref remaining, CountdownEnd.AtZero);
+
+    /// <summary>As <see cref="CountDown(SceneObject?, float, ref float)"/>, ending as <paramref name="end"/> says.</summary>
+    public bool CountDown(SceneObject? part, float step, ref float remaining, CountdownEnd end)
     {
         Apply(part, step);
         remaining -= step;
-        return remaining <= 0f;
+        return end == CountdownEnd.BelowZero ? remaining < 0f : remaining <= 0f;
     }
 }
