@@ -9,7 +9,7 @@ namespace Stonewake.Game.Exploration;
 /// begun is not taken back. A puzzle may change <see cref="roomToLoad"/> and <see cref="startingLocation"/>
 /// while the room runs (the lift does), so both are read again when the load begins.
 /// </summary>
-public sealed class LevelLoader : Component
+public sealed class LevelLoader : Component, IRoomExits
 {
     /// <summary>Every room's scene is this followed by the room's number.</summary>
     public const string RoomScenePrefix = "Room_";
@@ -34,6 +34,13 @@ public sealed class LevelLoader : Component
 
     /// <summary>The scene this exit leads to.</summary>
     public string levelToLoad => RoomScenePrefix + roomToLoad;
+
+    /// <summary>Where this exit leads as it stands now (a lift changes it between its stops).</summary>
+    public void AddStops(List<RoomStop> stops)
+    {
+        ArgumentNullException.ThrowIfNull(stops);
+        stops.Add(new RoomStop(roomToLoad, startingLocation));
+    }
 
     /// <summary>Records the start location now and loads the room after <paramref name="delay"/> seconds.</summary>
     public void loadNextLevelIn(float delay)
