@@ -43,9 +43,13 @@ public static class BenchProgram
         {
             return RoomChangeRun.Run(wanted);
         }
+        if (args.Length is 1 or 2 && args[0] == SoundBedBench.Option)
+        {
+            return SoundBedBench.Run(args.Length == 2 ? args[1] : null);
+        }
         if (args.Length > 0)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench (the whole bench; the options {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{SoundBedBench.Option} [FOLDER]] (the whole bench without options; {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -107,6 +111,12 @@ public static class BenchProgram
             var window = AllocationBench.Window(scene, AllocationBench.MeasuredFrames);
             Console.WriteLine($"    {scene,-10} headless {headless.BytesPerFrame:F2} B/frame, {headless.MillisecondsPerFrame * 1000:F1} us/frame of logic   window {window.BytesPerFrame:F2} B/frame");
         }
+
+        Console.WriteLine();
+        var physics = PhysicsBench.Measure();
+        Console.WriteLine($"(d) rigid bodies: {PhysicsBench.Balls} balls and {PhysicsBench.Blocks} blocks dropped again and again into a pit of bricks, headless, {PhysicsBench.MeasuredFrames} frames after {PhysicsBench.WarmupFrames}");
+        Console.WriteLine($"    {physics.MillisecondsPerFrame:F3} ms/frame   {physics.BytesPerFrame:F2} B/frame ({physics.TotalBytes} B in all, {physics.LibraryBytes} B of it in the library's steps)   {physics.AwakePerFrame:F1} bodies awake per frame   {physics.Drops} drops");
+        Console.WriteLine($"    final poses {physics.Fingerprint:x8} (the same on every run: the simulation repeats itself)");
         return 0;
     }
 

@@ -7,6 +7,7 @@ namespace Stonewake.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
+    private readonly Dictionary<Type, object> _services = [];
 
     internal Scene(GameRuntime runtime, string name, int buildIndex, bool isTemplateStore = false)
     {
@@ -53,6 +54,24 @@ public sealed class Scene
         var created = CreateObject(name, parent);
         created.Transform.LocalPosition = position;
         return created;
+    }
+
+    /// <summary>
+    /// The scene's one <typeparamref name="T"/>: made by <paramref name="create"/> the first time it is asked
+    /// for and kept until the scene is left, so scripts share one accessor of the scene's pieces. Pass a
+    /// static lambda; asking again costs a table lookup and allocates nothing.
+    /// </summary>
+    public T Service<T>(Func<Scene, T> create)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (_services.TryGetValue(typeof(T), out var found))
+        {
+            return (T)found;
+        }
+        var made = create(this);
+        _services[typeof(T)] = made;
+        return made;
     }
 
     internal void AddRoot(SceneObject root)

@@ -175,6 +175,44 @@ public sealed class SceneObject
     /// <summary>As <see cref="SendMessage(string, int)"/> for operations without an argument.</summary>
     public bool SendMessage(string message) => Runtime.Messages.Send(this, message);
 
+    /// <summary>
+    /// The typed form of a message: calls <paramref name="deliver"/> with <paramref name="argument"/> on every
+    /// live component of this object that is a <typeparamref name="TReceiver"/>, in component order, and
+    /// returns how many answered. Nothing is logged here: the sender knows what an unanswered message means.
+    /// Pass a static lambda so a delivery allocates nothing.
+    /// </summary>
+    public int Deliver<TReceiver>(int argument, Action<TReceiver, int> deliver)
+        where TReceiver : class
+    {
+        ArgumentNullException.ThrowIfNull(deliver);
+        var answered = 0;
+        // A receiver may add or remove components while it answers; only those there at the start are asked.
+        var count = _components.Count;
+        for (var i = 0; i < count && i < _components.Count; i++)
+        {
+            if (_components[i] is TReceiver receiver && !_components[i].IsDestroyed)
+            {
+                answered++;
+                deliver(receiver, argument);
+            }
+        }
+        return answered;
+    }
+
+    /// <summary>Whether some live component of this object is a <typeparamref name="TReceiver"/>.</summary>
+    public bool Answers<TReceiver>()
+        where TReceiver : class
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is TReceiver && !_components[i].IsDestroyed)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     internal void OnParentChanged() => RefreshActiveInHierarchy();
 
     internal void MoveToScene(Scene scene)

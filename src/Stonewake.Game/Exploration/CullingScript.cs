@@ -42,7 +42,7 @@ public sealed class CullingScript : Component
         }
         if (camTransform is null || camTransform.SceneObject.IsDestroyed)
         {
-            camTransform = FindWithTag(CameraController_L1.ObjectTag)?.Transform;
+            camTransform = RoomServices.Of(this).CameraObject?.Transform;
             if (camTransform is null)
             {
                 if (!_warnedNoCamera)

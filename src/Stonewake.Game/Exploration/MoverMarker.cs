@@ -66,7 +66,7 @@ public sealed class MoverMarker : Component
         }
         if (_controller is null || _controller.IsDestroyed)
         {
-            _controller = FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>();
+            _controller = RoomServices.Of(this).CameraController;
         }
         var visible = _mover.IsTappable && !CameraIsHere(_mover);
         _renderer.Visible = visible;

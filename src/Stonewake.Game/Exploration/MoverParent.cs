@@ -68,7 +68,7 @@ public sealed class MoverParent : Component
 
     private void ShowCheckPointReached()
     {
-        var panels = FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>()?.TextPanels;
+        var panels = RoomServices.Of(this).TextPanels;
         if (panels is null)
         {
             Log.Warn($"{this}: no text panel to announce the checkpoint in");

@@ -93,7 +93,7 @@ public sealed class moverScript : Component
     /// <summary>The camera goes here: the mover parent records it and switches the reachable movers.</summary>
     public void justGotClicked()
     {
-        moverParent ??= FindWithTag(MoverParent.ObjectTag)?.GetComponent<MoverParent>();
+        moverParent ??= RoomServices.Of(this).MoverParent;
         if (moverParent is null)
         {
             Log.Warn($"Mover {Name} (id {myID}) has no mover parent to tell that it was chosen");

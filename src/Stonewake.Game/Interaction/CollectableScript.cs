@@ -13,7 +13,7 @@ namespace Stonewake.Game.Interaction;
 public sealed class CollectableScript : Component
 {
     public const string ObjectTag = "Collectable";
-    public const string TookItemMessage = "JustTookItem";
+    public const string TookItemMessage = BossMessages.TookItem;
 
     /// <summary>The inventory item the pick-up gives (0 to 39).</summary>
     public int ID;
@@ -33,6 +33,7 @@ public sealed class CollectableScript : Component
 
     protected override void OnStart()
     {
+        BossMessages.WarnIfDeaf<ITakenItemReceiver>(this, bossObject, TookItemMessage);
         if (!ignorePuzzleIDCheck && Prefs.GetInt(ProgressKeys.PuzzleID(puzzleID)) == 1)
         {
             deactivateMe();
@@ -46,7 +47,10 @@ public sealed class CollectableScript : Component
         {
             Prefs.SetInt(ProgressKeys.PuzzleID(puzzleID), 1);
         }
-        bossObject?.SendMessage(TookItemMessage, 1);
+        if (bossObject is not null)
+        {
+            BossMessages.SendTookItem(this, bossObject);
+        }
         deactivateMe();
     }
 

@@ -19,7 +19,7 @@ namespace Stonewake.Game.Interaction;
 /// </summary>
 public sealed class InteractableReciever : Component
 {
-    public const string InteractedMessage = "somethingInteractedWithMe";
+    public const string InteractedMessage = BossMessages.Interacted;
 
     /// <summary>Closer than this (squared) to its target, the part has arrived.</summary>
     public const float ArrivalSquaredDistance = 9.9999994e-11f;
@@ -65,6 +65,7 @@ public sealed class InteractableReciever : Component
     protected override void OnStart()
     {
         startPosition = Transform.Position;
+        BossMessages.WarnIfDeaf<IInteractionReceiver>(this, myBoss, InteractedMessage);
         if (HasPressMovement && !(buttonSpeed > 0f))
         {
             Log.Warn($"{this}: press speed {buttonSpeed} cannot move the part; it will jump to each position instead");
@@ -130,7 +131,7 @@ public sealed class InteractableReciever : Component
         }
         else
         {
-            myBoss.SendMessage(InteractedMessage, ID);
+            BossMessages.SendInteracted(this, myBoss, ID);
         }
         mySoundPlayer?.playMyClip();
     }
@@ -153,8 +154,7 @@ public sealed class InteractableReciever : Component
 
     private Camera? FindMainCamera()
     {
-        var holder = FindWithTag(CameraController_L1.ObjectTag);
-        var camera = holder?.GetComponent<Camera>() ?? holder?.GetComponent<CameraController_L1>()?.mainCamera;
+        var camera = RoomServices.Of(this).MainCamera;
         if (camera is null && !_warnedNoCamera)
         {
             _warnedNoCamera = true;

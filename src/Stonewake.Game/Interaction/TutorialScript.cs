@@ -17,10 +17,7 @@ public sealed class TutorialScript : Component
         {
             return;
         }
-        if (theCameraScript is null)
-        {
-            theCameraScript = FindWithTag("MainCamera")?.GetComponent<CameraController_L1>();
-        }
+        theCameraScript ??= RoomServices.Of(this).CameraController;
         var panels = theCameraScript?.TextPanels;
         if (panels is null)
         {

@@ -15,7 +15,7 @@ namespace Stonewake.Game.Interaction;
 public sealed class WaitingForObject : Component
 {
     public const string ObjectTag = "WaitingForItem";
-    public const string CorrectItemMessage = "JustGotCorrectItem";
+    public const string CorrectItemMessage = BossMessages.CorrectItem;
 
     /// <summary>The inventory item the slot accepts.</summary>
     public int waitingForID;
@@ -42,6 +42,7 @@ public sealed class WaitingForObject : Component
 
     protected override void OnStart()
     {
+        BossMessages.WarnIfDeaf<ICorrectItemReceiver>(this, bossController, CorrectItemMessage);
         if (Prefs.GetInt(ProgressKeys.PuzzleID(myPuzzleID)) != 0)
         {
             if (flipInvisibility && !doNothing)
@@ -61,7 +62,10 @@ public sealed class WaitingForObject : Component
     {
         SetExtrasActive(true);
         Prefs.SetInt(ProgressKeys.PuzzleID(myPuzzleID), 1);
-        bossController?.SendMessage(CorrectItemMessage, myPuzzleID);
+        if (bossController is not null)
+        {
+            BossMessages.SendCorrectItem(this, bossController, myPuzzleID);
+        }
         var look = GetComponent<MeshRenderer>();
         if (look is not null)
         {

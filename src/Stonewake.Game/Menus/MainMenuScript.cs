@@ -82,7 +82,8 @@ public sealed class MainMenuScript : Component
         {
             loadingIcon.Transform.Rotate(Vector3.UnitZ, LoadingIconDegreesPerSecond * Time.DeltaTime);
         }
-        if (Input.GetKeyDown(Key.Escape))
+        // The back key closes the help and the credits, and so does a press beside them on the backdrop.
+        if (Input.GetKeyDown(Key.Escape) || (Input.PrimaryButtonPressed && !Runtime.Ui.IsPointerOverElement(Runtime.Ui.PointerPosition)))
         {
             areYouStuckPanel?.SetActive(false);
             creditsPanel?.SetActive(false);

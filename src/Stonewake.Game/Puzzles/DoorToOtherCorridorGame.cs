@@ -1,5 +1,6 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -7,7 +8,7 @@ namespace Stonewake.Game.Puzzles;
 /// A door barred by a lock plank: one press swings the plank up, slowly at first and faster as it goes,
 /// and then the door swings open onto the other corridor.
 /// </summary>
-public sealed class DoorToOtherCorridorGame : Component
+public sealed class DoorToOtherCorridorGame : Component, IInteractionReceiver
 {
     public const int PuzzleNumber = 24;
 
@@ -56,7 +57,7 @@ public sealed class DoorToOtherCorridorGame : Component
 
     public moverScript? moverOnOTherSide;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
+    private Opening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle);
 
     protected override void OnStart()
     {
@@ -65,7 +66,7 @@ public sealed class DoorToOtherCorridorGame : Component
         SceneReferences.WarnIfMissing(this, moverOnOTherSide, nameof(moverOnOTherSide));
         lockPlankAngle = LockPlankSwing;
         doorAngle = DoorSwing;
-        if (key.IsSolved(Prefs))
+        if (_opening.Restore(Prefs))
         {
             gameIsDone = true;
             PlankSwing.Apply(lockPlank, LockPlankSwing);
@@ -76,12 +77,11 @@ public sealed class DoorToOtherCorridorGame : Component
     /// <summary>Any part of the door starts the opening; later presses only rattle the lock again.</summary>
     public void somethingInteractedWithMe(int id)
     {
-        if (!gameIsDone)
+        if (_opening.Begin(Prefs))
         {
             moveLockPlank = true;
         }
         gameIsDone = true;
-        key.MarkSolved(Prefs);
         theSoundPlayer?.playThisClip(LockClip);
     }
 
@@ -93,8 +93,8 @@ public sealed class DoorToOtherCorridorGame : Component
         }
         if (moveDoor && DoorOpening.CountDown(door, DoorSpeed * Time.DeltaTime, ref doorAngle))
         {
-            WayOpening.MakeTappable(this, moverOnOTherSide);
             moveDoor = false;
+            OpeningWay.To(moverOnOTherSide).Open(this);
         }
     }
 

@@ -1,5 +1,6 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -7,7 +8,7 @@ namespace Stonewake.Game.Puzzles;
 /// A grille that grinds up once the right item is placed in its slot; the mover behind it can be tapped
 /// when the grille is fully up. The grille's own key is written here, whatever the slot's id.
 /// </summary>
-public sealed class KraklaGame : Component
+public sealed class KraklaGame : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 39;
 
@@ -16,8 +17,6 @@ public sealed class KraklaGame : Component
 
     /// <summary>World units a second.</summary>
     public const float GallerSpeed = 0.5f;
-
-    private static readonly PartMotion Rise = PartMotion.Slide(Vector3.UnitY, Space.World);
 
     public SceneObject? galler;
 
@@ -30,42 +29,17 @@ public sealed class KraklaGame : Component
     public bool moveGaller;
     public float gallerDistance;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
-
-    // The slot only reports once; should it report again, the grille must not climb or grind a second time.
-    private bool openingStarted;
+    private CountdownOpening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle, PartMotion.Rise, GallerLift, GallerSpeed);
 
     protected override void OnStart()
     {
         SceneReferences.WarnIfMissing(this, galler, nameof(galler));
         SceneReferences.WarnIfMissing(this, mover, nameof(mover));
-        gallerDistance = GallerLift;
-        if (key.IsSolved(Prefs))
-        {
-            openingStarted = true;
-            Rise.Apply(galler, gallerDistance);
-        }
+        _opening.Restore(this, galler, ref gallerDistance, OpeningWay.To(mover));
     }
 
-    public void JustGotCorrectItem(int id)
-    {
-        if (openingStarted)
-        {
-            return;
-        }
-        openingStarted = true;
-        moveGaller = true;
-        key.MarkSolved(Prefs);
-        gallerSoundPlayer?.startPlayingMyLoop();
-    }
+    public void JustGotCorrectItem(int id) => _opening.Begin(this, ref moveGaller, gallerSoundPlayer);
 
-    protected override void OnUpdate()
-    {
-        if (moveGaller && Rise.CountDown(galler, GallerSpeed * Time.DeltaTime, ref gallerDistance))
-        {
-            moveGaller = false;
-            gallerSoundPlayer?.stopPlaying();
-            WayOpening.MakeTappable(this, mover);
-        }
-    }
+    protected override void OnUpdate() =>
+        _opening.Run(this, galler, ref moveGaller, ref gallerDistance, gallerSoundPlayer, OpeningWay.To(mover));
 }

@@ -1,4 +1,5 @@
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -7,7 +8,7 @@ namespace Stonewake.Game.Puzzles;
 /// key of its own is kept; the planks' slot remembers them, and the far mover's own condition brings the
 /// way back when the room is entered again.
 /// </summary>
-public sealed class PlanksGame : Component
+public sealed class PlanksGame : Component, ICorrectItemReceiver
 {
     public moverScript? moverOnOtherSide;
 

@@ -1,4 +1,5 @@
 using Stonewake.Game.Audio;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -6,7 +7,7 @@ namespace Stonewake.Game.Puzzles;
 /// A heavy gate that rises very slowly (almost ten seconds) once the scarab is placed. The mover behind
 /// it is hidden until the gate is up, then shown and made tappable. The scarab's slot writes the key.
 /// </summary>
-public sealed class ScarabDoorGame : Component
+public sealed class ScarabDoorGame : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 28;
 
@@ -15,8 +16,6 @@ public sealed class ScarabDoorGame : Component
 
     /// <summary>World units a second.</summary>
     public const float GateSpeed = 0.205f;
-
-    private static readonly PartMotion Rise = PartMotion.Slide(Vector3.UnitY, Space.World);
 
     public SceneObject? gate;
 
@@ -29,43 +28,17 @@ public sealed class ScarabDoorGame : Component
     public bool moveGate;
     public float totalMove;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
-
-    // The slot only reports once; should it report again, the gate must not rise on.
-    private bool openingStarted;
+    private CountdownOpening _opening = new(PuzzleNumber, OpeningKey.WrittenBySlot, PartMotion.Rise, GateLift, GateSpeed);
 
     protected override void OnStart()
     {
         SceneReferences.WarnIfMissing(this, gate, nameof(gate));
         SceneReferences.WarnIfMissing(this, moverOnOtherSide, nameof(moverOnOtherSide));
-        totalMove = GateLift;
-        if (key.IsSolved(Prefs))
-        {
-            openingStarted = true;
-            Rise.Apply(gate, totalMove);
-            // The way behind an open gate must exist again, or the mover parent could never offer it.
-            moverOnOtherSide?.SetActive(true);
-        }
+        _opening.Restore(this, gate, ref totalMove, OpeningWay.Through(moverOnOtherSide));
     }
 
-    public void JustGotCorrectItem(int id)
-    {
-        if (openingStarted)
-        {
-            return;
-        }
-        openingStarted = true;
-        moveGate = true;
-        gateSoundPlayer?.startPlayingMyLoop();
-    }
+    public void JustGotCorrectItem(int id) => _opening.Begin(this, ref moveGate, gateSoundPlayer);
 
-    protected override void OnUpdate()
-    {
-        if (moveGate && Rise.CountDown(gate, GateSpeed * Time.DeltaTime, ref totalMove))
-        {
-            moveGate = false;
-            gateSoundPlayer?.stopPlaying();
-            WayOpening.ShowAndMakeTappable(this, moverOnOtherSide);
-        }
-    }
+    protected override void OnUpdate() =>
+        _opening.Run(this, gate, ref moveGate, ref totalMove, gateSoundPlayer, OpeningWay.Through(moverOnOtherSide));
 }

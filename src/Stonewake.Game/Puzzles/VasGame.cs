@@ -1,6 +1,7 @@
 using Stonewake.Engine.Physics;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -9,7 +10,7 @@ namespace Stonewake.Game.Puzzles;
 /// walks to <see cref="mover"/> to watch, and the mover behind the bars stays hidden until the grille has
 /// arrived, so the player cannot walk through it while it moves.
 /// </summary>
-public sealed class VasGame : Component
+public sealed class VasGame : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 18;
 
@@ -44,10 +45,8 @@ public sealed class VasGame : Component
     /// <summary>Its source loops while the grille slides.</summary>
     public SoundPlayer? gateSoundPlayer;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
-
-    // The slot only reports once; should it report again, the camera must not be walked off a second time.
-    private bool vasePlaced;
+    // Should the slot report again, the camera must not be walked off a second time.
+    private Opening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle);
 
     protected override void OnStart()
     {
@@ -55,9 +54,8 @@ public sealed class VasGame : Component
         SceneReferences.WarnIfMissing(this, leftVaseTarget, nameof(leftVaseTarget));
         SceneReferences.WarnIfMissing(this, galler, nameof(galler));
         SceneReferences.WarnIfMissing(this, gallerTarget, nameof(gallerTarget));
-        if (key.IsSolved(Prefs))
+        if (_opening.Restore(Prefs))
         {
-            vasePlaced = true;
             MoveToward.Place(leftVase, leftVaseTarget);
             switchOffGallerCollider();
             MoveToward.Place(galler, gallerTarget);
@@ -66,13 +64,11 @@ public sealed class VasGame : Component
 
     public void JustGotCorrectItem(int id)
     {
-        if (vasePlaced)
+        if (!_opening.Begin(Prefs))
         {
             return;
         }
-        vasePlaced = true;
         moverBehindBars?.SetActive(false);
-        key.MarkSolved(Prefs);
         moveVase = true;
         walkCameraToWatch();
         vaseSoundPlayer?.playThisClip(VasePlacedClip);
@@ -98,7 +94,7 @@ public sealed class VasGame : Component
 
     private void walkCameraToWatch()
     {
-        var camera = FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>();
+        var camera = RoomServices.Of(this).CameraController;
         if (camera is null || mover is null)
         {
             Log.Warn($"{this}: no camera controller or no {nameof(mover)} to walk to; the view stays where it is");

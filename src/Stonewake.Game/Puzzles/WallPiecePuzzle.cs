@@ -1,10 +1,11 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
 /// <summary>A missing piece set back into the wall lifts the gate beside it; the mover beyond opens when the gate is up.</summary>
-public sealed class WallPiecePuzzle : Component
+public sealed class WallPiecePuzzle : Component, ICorrectItemReceiver
 {
     public const int PuzzleNumber = 67;
 
@@ -13,8 +14,6 @@ public sealed class WallPiecePuzzle : Component
 
     /// <summary>World units a second.</summary>
     public const float GateSpeed = 1f;
-
-    private static readonly PartMotion Rise = PartMotion.Slide(Vector3.UnitY, Space.World);
 
     public SceneObject? gate;
 
@@ -26,42 +25,26 @@ public sealed class WallPiecePuzzle : Component
     public bool moveGate;
     public float gateDistance;
 
-    /// <summary>Set once the piece is in (or the room starts with it in); a second report is ignored.</summary>
+    /// <summary>Set once the piece is in, or when the room starts with it in.</summary>
     public bool gameOver;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
+    private CountdownOpening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle, PartMotion.Rise, GateLift, GateSpeed);
 
     protected override void OnStart()
     {
         SceneReferences.WarnIfMissing(this, gate, nameof(gate));
         SceneReferences.WarnIfMissing(this, moverOnOtherSide, nameof(moverOnOtherSide));
-        gateDistance = GateLift;
-        if (key.IsSolved(Prefs))
-        {
-            gameOver = true;
-            Rise.Apply(gate, gateDistance);
-        }
+        gameOver = _opening.Restore(this, gate, ref gateDistance, OpeningWay.To(moverOnOtherSide));
     }
 
     public void JustGotCorrectItem(int id)
     {
-        if (gameOver)
+        if (_opening.Begin(this, ref moveGate, gateSound))
         {
-            return;
+            gameOver = true;
         }
-        gameOver = true;
-        moveGate = true;
-        key.MarkSolved(Prefs);
-        gateSound?.startPlayingMyLoop();
     }
 
-    protected override void OnUpdate()
-    {
-        if (moveGate && Rise.CountDown(gate, GateSpeed * Time.DeltaTime, ref gateDistance))
-        {
-            moveGate = false;
-            WayOpening.MakeTappable(this, moverOnOtherSide);
-            gateSound?.stopPlaying();
-        }
-    }
+    protected override void OnUpdate() =>
+        _opening.Run(this, gate, ref moveGate, ref gateDistance, gateSound, OpeningWay.To(moverOnOtherSide));
 }

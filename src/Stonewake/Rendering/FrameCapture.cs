@@ -51,14 +51,20 @@ internal sealed class FrameCapture
         }
     }
 
-    /// <summary>Records a draw; <paramref name="texture"/> is null for the plain white picture.</summary>
-    public void Record(in Mesh mesh, in Matrix4x4 model, Color tint, Texture2D? texture, FaceCulling culling)
+    /// <summary>
+    /// Records a draw; <paramref name="texture"/> is null for the plain white picture. A mesh drawn many
+    /// times is copied once, unless it is <paramref name="shared"/> = false: refilled between draws (a line).
+    /// </summary>
+    public void Record(in Mesh mesh, in Matrix4x4 model, Color tint, Texture2D? texture, FaceCulling culling, bool shared = true)
     {
-        if (!_meshByVertexArray.TryGetValue(mesh.VaoId, out var meshIndex))
+        if (!shared || !_meshByVertexArray.TryGetValue(mesh.VaoId, out var meshIndex))
         {
             meshIndex = Meshes.Count;
             Meshes.Add(Copy(mesh));
-            _meshByVertexArray.Add(mesh.VaoId, meshIndex);
+            if (shared)
+            {
+                _meshByVertexArray.Add(mesh.VaoId, meshIndex);
+            }
         }
         var textureIndex = -1;
         if (texture is { } gpu && !_textureById.TryGetValue(gpu.Id, out textureIndex))

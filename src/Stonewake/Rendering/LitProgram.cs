@@ -4,14 +4,15 @@ using Raylib_cs;
 namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
-/// One build of the per-pixel shader (matte or shiny, plain or pictured) with its material and the
-/// uniforms it is fed: the frame's ambient and suns, and per draw the part's colour, facing and the
-/// torches near it. Values already sent are not sent again.
+/// One build of the per-pixel shader (matte or shiny, plain or pictured, or a glow) with its material and
+/// the uniforms it is fed: the frame's ambient and suns, and per draw the part's colour, facing, picture
+/// offset and the torches near it. Values already sent are not sent again.
 /// </summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
     private Material _material;
     private readonly int _surface;
+    private readonly int _textureOffset;
     private readonly int _faceSign;
     private readonly int _gloss;
     private readonly int _ambient;
@@ -26,10 +27,11 @@ internal sealed unsafe class LitProgram : IDisposable
     private float _lastFaceSign = float.NaN;
     private float _lastGloss = float.NaN;
     private ulong _lastTorches = ulong.MaxValue;
+    private Vector2 _lastOffset;
 
-    public LitProgram(bool gloss, bool textured)
+    public LitProgram(bool gloss, bool textured, bool unlit = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.LitVertex, LitShaderSource.LitFragment(gloss, textured));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.LitVertex, LitShaderSource.LitFragment(gloss, textured, unlit));
         IsValid = Raylib.IsShaderValid(Shader);
         _material = Raylib.LoadMaterialDefault();
         if (IsValid)
@@ -37,6 +39,7 @@ internal sealed unsafe class LitProgram : IDisposable
             _material.Shader = Shader;
         }
         _surface = Raylib.GetShaderLocation(Shader, "surface");
+        _textureOffset = Raylib.GetShaderLocation(Shader, "textureOffset");
         _faceSign = Raylib.GetShaderLocation(Shader, "faceSign");
         _gloss = Raylib.GetShaderLocation(Shader, "gloss");
         _ambient = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -86,6 +89,16 @@ internal sealed unsafe class LitProgram : IDisposable
         {
             Raylib.SetShaderValue(Shader, _gloss, gloss, ShaderUniformDataType.Float);
             _lastGloss = gloss;
+        }
+    }
+
+    /// <summary>Where the main texture starts (a rope that runs, water that flows); shifted in the vertex stage.</summary>
+    public void SetTextureOffset(Vector2 offset)
+    {
+        if (offset != _lastOffset && _textureOffset >= 0)
+        {
+            Raylib.SetShaderValue(Shader, _textureOffset, offset, ShaderUniformDataType.Vec2);
+            _lastOffset = offset;
         }
     }
 

@@ -46,22 +46,28 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        // Where the main texture starts (a rope that runs); a shifted picture is drawn repeating.
+        uniform vec2 textureOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord + textureOffset;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>The per-pixel shader; <paramref name="gloss"/> adds highlights, <paramref name="textured"/> a picture.</summary>
-    public static string LitFragment(bool gloss, bool textured)
+    /// <summary>
+    /// The per-pixel shader; <paramref name="gloss"/> adds highlights, <paramref name="textured"/> a picture;
+    /// <paramref name="unlit"/> shows the picture in its own colours, tinted, lit by nothing (a glow whose
+    /// picture runs, which raylib's plain shader cannot shift).
+    /// </summary>
+    public static string LitFragment(bool gloss, bool textured, bool unlit = false)
     {
-        var defines = (gloss ? "#define GLOSS\n" : "") + (textured ? "#define TEXTURED\n" : "");
+        var defines = (gloss ? "#define GLOSS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "");
         return "#version 330\n" + defines + string.Format(CultureInfo.InvariantCulture, LitFragmentBody,
             Literal(LightingModel.AmbientBase), Literal(LightingModel.AmbientFromAbove), Literal(LightingModel.HighlightPower),
             Literal(LightingModel.RollOff), Literal(LightingModel.RollOffStart), Literal(LightingModel.Gamma), Literal(1f / LightingModel.Gamma),
@@ -78,7 +84,7 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        // Linear albedo and alpha.
+        // Linear albedo and alpha; for a glow, its colour as shown.
         uniform vec4 surface;
         // +1, or -1 for a part drawn mirrored, whose outside faces the GPU sees wound the other way round.
         uniform float faceSign;
@@ -98,6 +104,9 @@ internal static class LitShaderSource
 
         void main()
         {{
+        #ifdef UNLIT
+            finalColor = texture(texture0, fragTexCoord) * surface;
+        #else
             vec3 albedo = surface.rgb;
             float alpha = surface.a;
         #ifdef TEXTURED
@@ -139,6 +148,7 @@ internal static class LitShaderSource
         #endif
             color = color / (1.0 + {3} * max(color - {4}, vec3(0.0)));
             finalColor = vec4(pow(max(color, vec3(0.0)), vec3({6})), alpha);
+        #endif
         }}
         """;
 }

@@ -14,11 +14,11 @@ internal sealed class LitShaders : IDisposable
     /// <summary>How many builds there are: matte or shiny, plain or pictured.</summary>
     public const int Builds = 4;
 
-    private readonly LitProgram?[] _programs = new LitProgram?[Builds];
+    private readonly LitProgram?[] _programs = new LitProgram?[Builds + 1];
     private readonly FrameLamps _lamps = new();
     private readonly ILog _log;
     private bool _warned;
-    private readonly long[] _fedFrame = new long[Builds];
+    private readonly long[] _fedFrame = new long[Builds + 1];
     private Vector3 _viewer;
     private long _frame = 1;
 
@@ -27,8 +27,18 @@ internal sealed class LitShaders : IDisposable
         _log = log;
     }
 
-    /// <summary>The build of the given number (0 to <see cref="Builds"/> − 1), made if need be; null when refused.</summary>
-    public LitProgram? Build(int index) => For(gloss: (index & 1) != 0, textured: (index & 2) != 0);
+    /// <summary>The build of the given number (0 to <see cref="Builds"/> − 1, then the glow), made if need be; null when refused.</summary>
+    public LitProgram? Build(int index) => index == Builds ? Glow : For(gloss: (index & 1) != 0, textured: (index & 2) != 0);
+
+    /// <summary>The build for a glow whose picture is shifted (raylib's own shader draws the others); null when refused.</summary>
+    public LitProgram? Glow
+    {
+        get
+        {
+            var program = _programs[Builds] ?? Make(Builds);
+            return program.IsValid ? program : null;
+        }
+    }
 
     /// <summary>The build for a part; null when the GPU refused it (the part is then drawn unlit).</summary>
     public LitProgram? For(bool gloss, bool textured)
@@ -51,7 +61,9 @@ internal sealed class LitShaders : IDisposable
 
     private LitProgram Make(int index)
     {
-        var program = new LitProgram(gloss: (index & 1) != 0, textured: (index & 2) != 0);
+        var program = index == Builds
+            ? new LitProgram(gloss: false, textured: true, unlit: true)
+            : new LitProgram(gloss: (index & 1) != 0, textured: (index & 2) != 0);
         _programs[index] = program;
         if (!program.IsValid && !_warned)
         {

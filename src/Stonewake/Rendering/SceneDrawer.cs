@@ -21,6 +21,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly StaticScenery _scenery = new(BakeSettings.Default);
     private readonly CullingSwitch _culling = new();
     private readonly ShaderWarmup _warmup = new();
+    private readonly LineDrawer _lines;
     private long _framesDrawn;
     private readonly Texture2D _plainTexture;
     private Material _unlit;
@@ -37,6 +38,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _textures = textures;
         _unlit = Raylib.LoadMaterialDefault();
         _plainTexture = _unlit.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _lines = new LineDrawer(lit, textures, _plainTexture);
     }
 
     /// <summary>When set, this frame's draws are recorded into it (the bench).</summary>
@@ -87,6 +89,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         DrawScenery();
         var renderers = runtime.Graphics.Renderers;
         DrawPass(renderers, translucent: false);
+        _culling.Set(FaceCulling.None);
+        _lines.Capture = Capture;
+        _lines.Draw(renderers, position, _frustum);
         // See-through parts blend over each other whatever order their faces come in.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -108,6 +113,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _scenery.Dispose();
         _warmup.Dispose();
+        _lines.Dispose();
         // The material's shader and textures belong to raylib and the caches; only its map table is its own.
         Raylib.MemFree(_unlit.Maps);
     }
@@ -184,7 +190,19 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _culling.Set(culling);
         var texture = renderer.Texture is { } picture ? _textures.Get(picture) : _plainTexture;
         var tint = ColorConversion.ToRaylib(renderer.Color);
-        var program = renderer.Unlit ? null : _lit.For(renderer.Gloss > 0f, renderer.Texture is not null);
+        var offset = renderer.MainTextureOffset;
+        if (offset != Vector2.Zero)
+        {
+            // A shifted picture repeats past its edges rather than stretching its last row.
+            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        }
+        // raylib's plain shader draws a glow, unless its picture is shifted.
+        var program = !renderer.Unlit ? _lit.For(renderer.Gloss > 0f, renderer.Texture is not null)
+            : offset != Vector2.Zero ? _lit.Glow : null;
+        if (program is not null)
+        {
+            program.SetTextureOffset(offset);
+        }
         if (program is null)
         {
             _unlit.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
@@ -197,9 +215,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
             _lit.SetTorchesNear(program, new BoundingSphere(Handedness.ToRaylib(bounds.Centre), bounds.Radius));
             var color = renderer.Color;
-            var linear = LightingModel.ToLinear(color);
+            var surface = renderer.Unlit ? new Vector4(color.R, color.G, color.B, color.A) : new Vector4(LightingModel.ToLinear(color), color.A);
             // The shader tells the outside by the GPU's idea of front, which the mirror turns round.
-            program.SetSurface(new Vector4(linear, color.A), CullingRule.IsMirrored(world) ? 1f : -1f, renderer.Gloss);
+            program.SetSurface(surface, CullingRule.IsMirrored(world) ? 1f : -1f, renderer.Gloss);
             Raylib.DrawMesh(mesh, material, model);
         }
         Capture?.Record(mesh, model, tint, renderer.Texture is null ? null : texture, culling);

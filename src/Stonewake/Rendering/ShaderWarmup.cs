@@ -30,7 +30,7 @@ internal sealed unsafe class ShaderWarmup : IDisposable
         _triangle = mesh;
     }
 
-    public bool IsDone => _next > LitShaders.Builds;
+    public bool IsDone => _next > LitShaders.Builds + 1;
 
     /// <summary>Warms the next shader, behind a viewer at <paramref name="eye"/> looking along <paramref name="forward"/> (raylib's world).</summary>
     public void Step(LitShaders lit, in Material plain, Vector3 eye, Vector3 forward)
@@ -40,7 +40,7 @@ internal sealed unsafe class ShaderWarmup : IDisposable
             return;
         }
         var material = plain;
-        if (_next < LitShaders.Builds)
+        if (_next <= LitShaders.Builds)
         {
             if (lit.Build(_next) is not { } program)
             {

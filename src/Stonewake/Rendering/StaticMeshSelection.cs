@@ -34,7 +34,7 @@ internal static class StaticMeshSelection
     /// <summary>The part of <see cref="CanMerge"/> cheap enough to ask every frame of a renderer merged already.</summary>
     public static bool StillMergeable(MeshRenderer renderer) =>
         renderer.IsActiveAndEnabled && renderer.Visible && renderer.Gloss <= 0f && renderer.Color.A >= 0.999f
-        && (renderer.Texture is null || renderer.Unlit);
+        && (renderer.Texture is null || (renderer.Unlit && renderer.MainTextureOffset == System.Numerics.Vector2.Zero));
 
     private static void CollectUnder(SceneObject node, List<MeshRenderer> found)
     {

@@ -17,6 +17,8 @@ public sealed class MessageTests : IDisposable
             door.AddComponent<LifecycleProbe>();
             door.AddComponent<OperationProbe>(p => (p.Journal, p.Label) = (_log, "b"));
             door.AddComponent<DerivedOperationProbe>(p => (p.Journal, p.Label) = (_log, "c"));
+            door.AddComponent<KnockProbe>(p => (p.Journal, p.Label) = (_log, "k1"));
+            door.AddComponent<KnockProbe>(p => (p.Journal, p.Label) = (_log, "k2"));
             scene.CreateObject("Panel", door).AddComponent<OperationProbe>(p => (p.Journal, p.Label) = (_log, "child"));
         });
         _host.RunFrame();
@@ -68,5 +70,28 @@ public sealed class MessageTests : IDisposable
         door.SendMessage("Open", 1);
 
         Assert.Equal(["open:b:1", "open:c:1"], _log);
+    }
+
+    [Fact]
+    public void ATypedMessageReachesEveryLiveReceiverInOrderAndCountsThemWithoutLogging()
+    {
+        var door = _host.Find("Door");
+        var first = door.GetComponent<KnockProbe>()!;
+        var linesBefore = _host.Log.Lines.Count;
+
+        var answered = door.Deliver<IDoorReceiver>(3, static (r, n) => r.Knock(n));
+
+        Assert.Equal(2, answered);
+        Assert.Equal(["knock:k1:3", "knock:k2:3"], _log);
+        Assert.True(door.Answers<IDoorReceiver>());
+        Assert.False(_host.Find("Panel").Answers<IDoorReceiver>());
+        Assert.Equal(0, _host.Find("Panel").Deliver<IDoorReceiver>(1, static (r, n) => r.Knock(n)));
+        Assert.Equal(linesBefore, _host.Log.Lines.Count);
+
+        first.Destroy(first);
+        _host.RunFrame();
+        _log.Clear();
+        Assert.Equal(1, door.Deliver<IDoorReceiver>(5, static (r, n) => r.Knock(n)));
+        Assert.Equal(["knock:k2:5"], _log);
     }
 }

@@ -1,5 +1,6 @@
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Tests.Interaction;
 
@@ -7,7 +8,7 @@ namespace Stonewake.Game.Tests.Interaction;
 /// Stands in for a puzzle controller: notes every interaction message it answers, in order. For a slot's
 /// message it also notes the slot's key as the controller would read it at that moment.
 /// </summary>
-public sealed class BossProbe : Component
+public sealed class BossProbe : Component, IInteractionReceiver, ICorrectItemReceiver, ITakenItemReceiver
 {
     public readonly List<string> Heard = [];
 

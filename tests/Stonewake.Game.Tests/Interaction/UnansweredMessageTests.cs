@@ -1,3 +1,4 @@
+using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Exploration;
@@ -15,10 +16,11 @@ public sealed class UnansweredMessageTests
     [InlineData(InteractableReciever.InteractedMessage)]
     [InlineData(CollectableScript.TookItemMessage)]
     [InlineData(WaitingForObject.CorrectItemMessage)]
-    public void A_message_nobody_answers_is_logged_and_the_sender_finishes_its_own_work(string message)
+    public void A_boss_whose_handlers_are_misspelt_is_a_warning_at_start_and_on_every_report_and_the_sender_finishes_its_own_work(string message)
     {
         using var room = new InteractionRoom(Furnish);
         room.Host.RunFrames(3);
+        Assert.True(Warned(room, $"its boss {DeafBoss} answers no {message}"), $"no warning at start for {message}");
         var before = StoredValues.Of(room.Prefs);
 
         string[] written;
@@ -42,14 +44,19 @@ public sealed class UnansweredMessageTests
         }
         room.Host.RunFrames(3);
 
-        Assert.True(room.Host.Log.Contains($"Message {message} to {DeafBoss} has no receiver"));
+        Assert.Empty(room.Get<MisspeltBoss>(DeafBoss).Heard);
+        Assert.True(Warned(room, $"{DeafBoss} answers no {message}; the report"), $"no warning for the unheard {message}");
         Assert.Equal(written, StoredValues.Of(room.Prefs).Except(before));
         Assert.Empty(before.Except(StoredValues.Of(room.Prefs)));
     }
 
+    private static bool Warned(InteractionRoom room, string text) =>
+        room.Host.Log.Lines.Any(l => l.Level == LogLevel.Warn && l.Message.Contains(text, StringComparison.Ordinal));
+
     private static void Furnish(Scene scene)
     {
         var deaf = scene.CreateObject(DeafBoss);
+        deaf.AddComponent<MisspeltBoss>();
         AddPart(Prop(scene, "Lever", CameraController_L1.InteractableTag, -2f), deaf, 4);
         Prop(scene, "Cup", CollectableScript.ObjectTag, 0f).AddComponent<CollectableScript>(c =>
         {

@@ -5,10 +5,7 @@ namespace Stonewake.Game.Tests.Puzzles;
 public sealed class PuzzleAllocationTests
 {
     [Theory]
-    [InlineData("KraklaGame")]
-    [InlineData("PyramidDoorGame")]
-    [InlineData("ScarabDoorGame")]
-    [InlineData("WallPiecePuzzle")]
+    [MemberData(nameof(GateCases.Names), MemberType = typeof(GateCases))]
     public void A_gate_opening_allocates_nothing_per_frame(string name)
     {
         var gateCase = GateCases.Get(name);

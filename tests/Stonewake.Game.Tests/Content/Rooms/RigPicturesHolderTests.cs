@@ -12,7 +12,7 @@ public sealed class RigPicturesHolderTests
     [Fact]
     public void The_menu_has_the_rooms_pictures_drawn_in_the_background_and_the_first_room_takes_those()
     {
-        using var game = new MenuGame();
+        using var game = new MenuGame(lendPictures: false);
         var holder = RigPicturesHolder.Find(game.Host.Runtime);
         Assert.NotNull(holder);
         // The first frames show without them: they are begun only once the menu is up.
@@ -33,7 +33,7 @@ public sealed class RigPicturesHolderTests
     [Fact]
     public void A_room_entered_while_the_pictures_are_still_being_drawn_waits_for_them_instead_of_drawing_its_own()
     {
-        using var game = new MenuGame();
+        using var game = new MenuGame(lendPictures: false);
         var holder = RigPicturesHolder.Find(game.Host.Runtime)!;
         game.Host.RunFrames(RigPicturesHolder.StartAfterFrames);
 

@@ -10,7 +10,10 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// </summary>
 public sealed record RigPictures(DocumentPictures Documents, Texture?[] Items)
 {
-    /// <summary>Draws every picture, each on its own, side by side on up to <paramref name="maxThreads"/> cores (−1: all).</summary>
-    public static RigPictures Create(int maxThreads = -1) =>
+    /// <summary>Draws every picture, each on its own, side by side on all the cores.</summary>
+    public static RigPictures Create() => Create(maxThreads: -1);
+
+    /// <summary>Draws every picture, side by side on up to <paramref name="maxThreads"/> cores (−1: all).</summary>
+    public static RigPictures Create(int maxThreads) =>
         new(DocumentPictures.Create(maxThreads), ItemPictures.CreateTextures(maxThreads));
 }
