@@ -26,5 +26,5 @@ internal sealed record BakeSettings
     public int MostPasses { get; init; } = 8;
 
     /// <summary>Edge of a cell of the floor plan (metres): the baked stone of one cell is one draw, skipped when out of view.</summary>
-    public float CellSize { get; init; } = 4f;
+    public float CellSize { get; init; } = 8f;
 }

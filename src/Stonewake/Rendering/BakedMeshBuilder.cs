@@ -4,8 +4,9 @@ namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
 /// Gathers baked triangles into one mesh: corners already in raylib's mirrored world with their final
-/// colour on screen, wound anticlockwise seen from the side they face. raylib's meshes index with 16
-/// bits, so a mesh holds at most <see cref="MaxVertices"/> corners.
+/// colour on screen and the shares of their light that come from the mesh's flickering torches (see
+/// <see cref="LampFlicker"/>), wound anticlockwise seen from the side they face. raylib's meshes index
+/// with 16 bits, so a mesh holds at most <see cref="MaxVertices"/> corners.
 /// </summary>
 internal sealed class BakedMeshBuilder
 {
@@ -13,6 +14,15 @@ internal sealed class BakedMeshBuilder
 
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector4> _colors = [];
+    private readonly List<Vector4> _shares = [];
+
+    /// <param name="torches">The torches (by their place in the bake's lamps) whose flicker this mesh answers; −1 for none.</param>
+    public BakedMeshBuilder(int[] torches)
+    {
+        Torches = torches;
+    }
+
+    public int[] Torches { get; }
     private readonly List<ushort> _indices = [];
     private Vector3 _min = new(float.MaxValue);
     private Vector3 _max = new(float.MinValue);
@@ -24,8 +34,9 @@ internal sealed class BakedMeshBuilder
     public bool HasRoomFor(int vertexCount) => VertexCount + vertexCount <= MaxVertices;
 
     /// <summary>Adds a corner given in the game's world; returns its index.</summary>
-    public int AddVertex(Vector3 enginePosition, Vector3 color)
+    public int AddVertex(Vector3 enginePosition, Vector3 color, Vector4 shares)
     {
+        _shares.Add(shares);
         var position = Handedness.ToRaylib(enginePosition);
         _min = Vector3.Min(_min, position);
         _max = Vector3.Max(_max, position);
@@ -54,6 +65,6 @@ internal sealed class BakedMeshBuilder
     public BakedMeshData Finish()
     {
         var bounds = BoundingSphere.OfBox(_min, _max);
-        return new BakedMeshData([.. _positions], [.. _colors], [.. _indices], bounds);
+        return new BakedMeshData([.. _positions], [.. _colors], [.. _shares], [.. _indices], bounds, Torches);
     }
 }

@@ -70,6 +70,9 @@ internal static class LightingModel
 
     private static float ToDisplay(float channel) => MathF.Pow(MathF.Max(channel, 0f), 1f / Gamma);
 
+    /// <summary>The light one lamp brings to a surface at <paramref name="position"/> facing <paramref name="normal"/>.</summary>
+    public static Vector3 Incoming(in Lamp lamp, Vector3 position, Vector3 normal) => Incoming(lamp, position, normal, out _);
+
     /// <summary>The light one lamp brings to the surface (already weighted by the angle), and the way to it.</summary>
     private static Vector3 Incoming(in Lamp lamp, Vector3 position, Vector3 normal, out Vector3 toLight)
     {

@@ -14,18 +14,30 @@ internal static class LitShaderSource
     public const int MaxDirectionalLights = 4;
     public const int MaxPointLights = 8;
 
-    public const string BakedVertex = """
+    /// <summary>
+    /// Baked stone: the corner's colour, brightened or dimmed by the torches that flicker (see
+    /// <see cref="LampFlicker"/>): their shares of its light ride in the texture slots, their strays from
+    /// the baked brightness in <c>torchScale</c>.
+    /// </summary>
+    public static string BakedVertex => string.Format(CultureInfo.InvariantCulture, BakedVertexBody, Literal(1f / LightingModel.Gamma));
+
+    // {0} 1 / gamma.
+    private const string BakedVertexBody = """
         #version 330
         in vec3 vertexPosition;
         // The baked colour rides in the tangent slot as exact floats; the byte colour slot would round it.
         in vec4 vertexTangent;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
+        uniform vec4 torchScale;
         out vec4 fragColor;
         void main()
-        {
-            fragColor = vertexTangent;
+        {{
+            float light = 1.0 + dot(vec4(vertexTexCoord, vertexTexCoord2), torchScale);
+            fragColor = vec4(vertexTangent.rgb * pow(max(light, 0.0), {0}), vertexTangent.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
+        }}
         """;
 
     public const string BakedFragment = """

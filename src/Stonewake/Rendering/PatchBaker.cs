@@ -369,8 +369,26 @@ internal sealed class PatchBaker
     {
         if (_remap[corner] < 0)
         {
-            _remap[corner] = builder.AddVertex(_positions[corner], _colors[corner]);
+            _remap[corner] = builder.AddVertex(_positions[corner], _colors[corner], SharesAt(builder.Torches, corner));
         }
         return _remap[corner];
+    }
+
+    // How much of the corner's light each of the mesh's flickering torches brings; a glow answers none.
+    private Vector4 SharesAt(int[] torches, int corner)
+    {
+        if (_placed.Glows)
+        {
+            return Vector4.Zero;
+        }
+        var position = _positions[corner];
+        var normal = _normals[corner];
+        var total = LightingModel.Irradiance(_lighting.Ambient, _near.AsSpan(0, _nearCount), position, normal);
+        Span<float> shares = stackalloc float[LampFlicker.Channels];
+        for (var c = 0; c < LampFlicker.Channels; c++)
+        {
+            shares[c] = torches[c] < 0 ? 0f : LampFlicker.Share(_placed.Albedo, LightingModel.Incoming(_lighting.Lamps[torches[c]], position, normal), total);
+        }
+        return new Vector4(shares[0], shares[1], shares[2], shares[3]);
     }
 }

@@ -152,13 +152,19 @@ internal sealed unsafe class SceneDrawer : IDisposable
         // Baked corners face the way they are seen, wound as raylib expects.
         _culling.Set(FaceCulling.Back);
         var material = _baked.IsValid ? _baked.Material : _unlit;
+        var scales = _scenery.TorchScales;
         for (var k = 0; k < shown; k++)
         {
-            var mesh = batches[_order[k]].Mesh;
+            var batch = batches[_order[k]];
+            var torches = batch.Torches;
+            _baked.SetTorchScale(new Vector4(ScaleOf(scales, torches[0]), ScaleOf(scales, torches[1]), ScaleOf(scales, torches[2]), ScaleOf(scales, torches[3])));
+            var mesh = batch.Mesh;
             Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
             Capture?.Record(mesh, Matrix4x4.Identity, ColorConversion.ToRaylib(Engine.Color.White), null, FaceCulling.Back);
         }
     }
+
+    private static float ScaleOf(float[] scales, int torch) => torch >= 0 ? scales[torch] : 0f;
 
     private void DrawPass(IReadOnlyList<Renderer> renderers, bool translucent)
     {

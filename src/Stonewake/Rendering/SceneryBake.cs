@@ -39,7 +39,7 @@ internal static class SceneryBake
         IReadOnlyList<StaticSolid> solids, OrientedBox[] boxes, BoxIndex index, int from, int to, SceneLighting lighting, BakeSettings settings)
     {
         var baker = new PatchBaker(lighting, settings);
-        var cells = new SceneryCells(settings.CellSize);
+        var cells = new SceneryCells(settings.CellSize, lighting.Lamps);
         var near = new List<int>();
         var parts = new List<ParamRect>();
         var scratch = new List<ParamRect>();

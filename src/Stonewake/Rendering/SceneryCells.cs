@@ -9,12 +9,15 @@ internal sealed class SceneryCells
     public static readonly (int X, int Y, int Z) Taken = (int.MinValue, int.MinValue, int.MinValue);
 
     private readonly float _cellSize;
+    private readonly Lamp[] _lamps;
     private readonly Dictionary<(int X, int Y, int Z), BakedMeshBuilder> _open = [];
     private readonly List<((int X, int Y, int Z) Key, BakedMeshData Mesh)> _finished = [];
 
-    public SceneryCells(float cellSize)
+    /// <param name="lamps">The bake's lamps: each cell answers the flicker of the torches nearest it.</param>
+    public SceneryCells(float cellSize, Lamp[] lamps)
     {
         _cellSize = cellSize;
+        _lamps = lamps;
     }
 
     public (int X, int Y, int Z) KeyOf(Vector3 enginePosition) => (
@@ -26,7 +29,7 @@ internal sealed class SceneryCells
     {
         if (!_open.TryGetValue(key, out var builder))
         {
-            builder = new BakedMeshBuilder();
+            builder = new BakedMeshBuilder(TorchesOf(key));
             _open.Add(key, builder);
         }
         return builder;
@@ -39,9 +42,17 @@ internal sealed class SceneryCells
         {
             _finished.Add((key, full.Finish()));
         }
-        var builder = new BakedMeshBuilder();
+        var builder = new BakedMeshBuilder(TorchesOf(key));
         _open[key] = builder;
         return builder;
+    }
+
+    // The same cell always answers the same torches, whichever share of the bake reaches it first.
+    private int[] TorchesOf((int X, int Y, int Z) key)
+    {
+        var size = new Vector3(_cellSize);
+        var min = new Vector3(key.X, key.Y, key.Z) * _cellSize;
+        return LampFlicker.TorchesFor(BoundingSphere.OfBox(min, min + size), _lamps);
     }
 
     /// <summary>Every mesh made, with the cell it belongs to.</summary>

@@ -10,8 +10,9 @@ namespace Stonewake.Desktop.Rendering;
 /// lamps' light baked into their corners (see <see cref="SceneryBake"/>). A room's bake runs on workers
 /// while its first frames show (under the black it fades in from); until it is ready the stone is left
 /// out and <see cref="IsComplete"/> is false. The last few bakes are kept, so a room entered again shows
-/// its stone at once. When a lamp is switched, moved or changed, or a merged part is switched off after
-/// all, the stone is baked again the same way while the old bake stays on screen.
+/// its stone at once. A fire's flicker is answered by the baked shader (see <see cref="BakedLamps"/>);
+/// when a lamp is switched, moved or recoloured, or a merged part is switched off after all, the stone is
+/// baked again the same way while the old bake stays on screen.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
@@ -27,7 +28,8 @@ internal sealed class StaticScenery : IDisposable
     private readonly List<(SceneryContent Content, List<BakedMeshData> Meshes)> _kept = [];
     private List<MeshRenderer> _merged = [];
     private Scene? _scene;
-    private int _lightKey;
+    private BakedLamps? _lamps;
+    private float[] _scales = [];
     private Task<PreparedScenery>? _pending;
 
     public StaticScenery(BakeSettings settings)
@@ -36,6 +38,9 @@ internal sealed class StaticScenery : IDisposable
     }
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>How far each baked torch burns from its baked brightness this frame (0.1: 10 % brighter).</summary>
+    public float[] TorchScales => _scales;
 
     /// <summary>False while the stone of a scene just entered is still being baked.</summary>
     public bool IsComplete { get; private set; } = true;
@@ -51,7 +56,7 @@ internal sealed class StaticScenery : IDisposable
     public void Adopt(PreparedScenery prepared)
     {
         _scene = prepared.Scene;
-        _lightKey = prepared.LightKey;
+        SetLamps(prepared.Lamps);
         SetMerged(prepared.Merged);
         Show(prepared);
     }
@@ -64,7 +69,7 @@ internal sealed class StaticScenery : IDisposable
             _pending = null;
             var prepared = done.Result;
             Keep(prepared.Content, prepared.Meshes);
-            if (prepared.Scene == _scene && prepared.LightKey == _lightKey)
+            if (prepared.Scene == _scene && prepared.Lamps == _lamps)
             {
                 Show(prepared);
             }
@@ -76,7 +81,7 @@ internal sealed class StaticScenery : IDisposable
             Rebake(scene, lights);
             return;
         }
-        if (ScenerySnapshot.LightKeyOf(scene, lights) != _lightKey || !AllMergedStillShown())
+        if (_lamps is null || !_lamps.Matches(scene, lights, _scales) || !AllMergedStillShown())
         {
             Rebake(scene, lights);
         }
@@ -92,7 +97,7 @@ internal sealed class StaticScenery : IDisposable
     private void Rebake(Scene scene, IReadOnlyList<Light> lights)
     {
         var snapshot = ScenerySnapshot.Take(scene, lights, _settings);
-        _lightKey = snapshot.LightKey;
+        SetLamps(snapshot.Lamps);
         SetMerged(snapshot.Merged);
         _pending = null;
         if (Kept(snapshot.Content) is { } meshes)
@@ -144,6 +149,16 @@ internal sealed class StaticScenery : IDisposable
         }
     }
 
+    private void SetLamps(BakedLamps lamps)
+    {
+        _lamps = lamps;
+        if (_scales.Length != lamps.Count)
+        {
+            _scales = new float[lamps.Count];
+        }
+        Array.Clear(_scales);
+    }
+
     private void SetMerged(List<MeshRenderer> merged)
     {
         _merged = merged;
@@ -171,15 +186,27 @@ internal sealed class StaticScenery : IDisposable
         ReleaseBatches();
         foreach (var data in meshes)
         {
-            var mesh = new Mesh(data.Positions.Length, data.TriangleCount);
+            var count = data.Positions.Length;
+            var mesh = new Mesh(count, data.TriangleCount);
             mesh.AllocVertices();
             mesh.AllocTangents();
+            mesh.AllocTexCoords();
+            mesh.AllocTexCoords2();
             mesh.AllocIndices();
-            data.Positions.AsSpan().CopyTo(new Span<Vector3>(mesh.Vertices, data.Positions.Length));
-            data.Colors.AsSpan().CopyTo(new Span<Vector4>(mesh.Tangents, data.Colors.Length));
+            data.Positions.AsSpan().CopyTo(new Span<Vector3>(mesh.Vertices, count));
+            data.Colors.AsSpan().CopyTo(new Span<Vector4>(mesh.Tangents, count));
+            // The shares of the flickering torches ride in the two texture slots, two each.
+            var first = new Span<Vector2>(mesh.TexCoords, count);
+            var second = new Span<Vector2>(mesh.TexCoords2, count);
+            for (var i = 0; i < count; i++)
+            {
+                var shares = data.Shares[i];
+                first[i] = new Vector2(shares.X, shares.Y);
+                second[i] = new Vector2(shares.Z, shares.W);
+            }
             data.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, data.Indices.Length));
             Raylib.UploadMesh(ref mesh, false);
-            _batches.Add(new StaticBatch(mesh, data.Bounds, data.BoundsRaylib));
+            _batches.Add(new StaticBatch(mesh, data.Bounds, data.BoundsRaylib, data.Torches));
         }
     }
 
@@ -198,6 +225,7 @@ internal sealed class StaticScenery : IDisposable
         _merged = [];
         _mergedSet.Clear();
         _scene = null;
+        _lamps = null;
         IsComplete = true;
     }
 }

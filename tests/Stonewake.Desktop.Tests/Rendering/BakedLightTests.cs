@@ -157,6 +157,47 @@ public sealed class BakedLightTests
         return Vector3.Lerp(top, bottom, y - y0);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(-0.1f)]
+    public void StoneBakedByAFlickeringFireFollowsItsBrightness(float stray)
+    {
+        // A wall, a floor and a pillar round a fire, the fire burning 10 % off the brightness it was baked at.
+        var fire = new Vector3(0.5f, 0.9f, 0.6f);
+        var warm = new Vector3(1f, 0.55f, 0.25f) * 1.2f;
+        var baked = new SceneLighting(new Vector3(0.08f, 0.075f, 0.07f), [Lamp.Torch(fire, warm, 6f)]);
+        var burning = new PerPixelLight(baked.Ambient, [], [(fire, warm * (1f + stray), 6f)]);
+        var stone = new Color(0.76f, 0.6f, 0.41f);
+        StaticSolid Block(Vector3 centre, Vector3 size) => new(PrimitiveShape.Cube, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre), stone, false);
+        var solids = new[] { Block(new(0f, 1.5f, 1.5f), new(4f, 3f, 0.4f)), Block(new(0f, -0.1f, 0f), new(4f, 0.2f, 4f)), Block(new(-1f, 1f, 0f), new(0.5f, 2f, 0.5f)) };
+        var random = new Random(3);
+        var worst = 0f;
+        var count = 0;
+
+        foreach (var mesh in SceneryBake.Bake(solids, baked, BakeSettings.Default))
+        {
+            Assert.Equal(0, mesh.Torches[0]);
+            var scales = new Vector4(stray, 0f, 0f, 0f);
+            // The baked shader's vertex step, for every corner; the GPU then blends the corners' colours.
+            var colors = new Vector4[mesh.Colors.Length];
+            for (var i = 0; i < colors.Length; i++)
+            {
+                var c = mesh.Colors[i];
+                colors[i] = new Vector4(LampFlicker.Modulated(new Vector3(c.X, c.Y, c.Z), mesh.Shares[i], scales), c.W);
+            }
+            var shown = mesh with { Colors = colors };
+            foreach (var (position, normal, color) in Samples(shown, random))
+            {
+                var expected = burning.At(stone, position, normal);
+                worst = MathF.Max(worst, MaxDifference(color, expected));
+                count++;
+            }
+        }
+
+        Assert.True(count > 100, $"only {count} points were sampled");
+        Assert.True(worst <= Tolerance, $"the flickering light on the baked stone is {worst * 255f:F1}/255 off at worst");
+    }
+
     private static PerPixelLight ReferenceOf(Scene scene, IReadOnlyList<Light> lights)
     {
         var suns = new List<(Vector3, Vector3)>();
