@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Stonewake.Desktop.Hosting;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Game;
+using Stonewake.Game.Content.Rooms.Builders;
 
 namespace Stonewake.Bench;
 
@@ -30,6 +31,13 @@ public static class AllocationBench
             for (var i = 0; i < WarmupFrames; i++)
             {
                 HeadlessRunner.RunFrame(runtime);
+            }
+            // The menu draws the rooms' pictures in the background for a while: the logic is timed after.
+            var waiting = Stopwatch.StartNew();
+            while (RigPicturesHolder.Find(runtime) is { IsBusy: true } && waiting.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                HeadlessRunner.RunFrame(runtime);
+                Thread.Sleep(1);
             }
             var clock = Stopwatch.StartNew();
             var before = GC.GetAllocatedBytesForCurrentThread();

@@ -24,6 +24,7 @@ public sealed class DesktopHost
     private int _frameRate = DesktopHostOptions.DefaultFrameRate;
     private PreparedScenery? _firstScenery;
     private RaylibAudioBackend? _audio;
+    private bool _firstFrameRun;
     private Task? _warmup;
 
     public DesktopHost(DesktopHostOptions options, ILog log)
@@ -84,8 +85,18 @@ public sealed class DesktopHost
         _audio = _options.UseSoundDevice ? RaylibAudioBackend.TryOpen(_log) : null;
         var runtime = RuntimeFactory.Create(_options.DataDirectory, _log, _audio, new RaylibScreenReader());
         RuntimeFactory.OpenScene(runtime, _options.Scene);
-        // The first scene's stone is baked here too, so its first frame needs only an upload.
-        _firstScenery = DesktopRenderer.PrepareFirstScene(runtime);
+        // The first scene's stone is baked meanwhile, so the first picture needs only an upload. With no
+        // input script to follow, the game's first frame runs here too (its start steps, and the code they
+        // run compiled for the first time): no one can have touched the controls yet.
+        var baking = Task.Run(DesktopRenderer.SnapshotFirstScene(runtime));
+        if (_options.Replay is null && _options.RecordPath is null)
+        {
+            runtime.Screen.Resize(DesktopHostOptions.WindowWidth, DesktopHostOptions.WindowHeight);
+            runtime.Input.BeginFrame();
+            runtime.RunFrame(1f / DesktopHostOptions.DefaultFrameRate);
+            _firstFrameRun = true;
+        }
+        _firstScenery = baking.GetAwaiter().GetResult();
         return runtime;
     }
 
@@ -104,11 +115,15 @@ public sealed class DesktopHost
                 return ExitCodes.Success;
             }
             FollowFrameRate(runtime.Clock.TargetFrameRate);
+            // The first frame may have run while the window opened; it is drawn now.
             if (!closing)
             {
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
                 runtime.Screen.Resize(width, height);
+            }
+            if (!closing && (shown > 0 || !_firstFrameRun))
+            {
                 if (replay is null)
                 {
                     input.Fill(runtime.Input, runtime.Screen.Width, runtime.Screen.Height);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stonewake.Desktop.Rendering;
 
@@ -59,6 +60,7 @@ internal sealed class BoxIndex
     public IReadOnlyList<OrientedBox> Boxes { get; }
 
     /// <summary>Every box that overlaps the box from <paramref name="min"/> to <paramref name="max"/>, each once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Near(Vector3 min, Vector3 max, List<int> results)
     {
         results.Clear();

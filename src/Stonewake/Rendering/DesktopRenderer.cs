@@ -65,8 +65,14 @@ internal sealed class DesktopRenderer : IDisposable
     /// Bakes the light into the fixed stone of the game's first scene; needs no window, so it can run while
     /// the window opens. Hand the result to <see cref="Adopt"/>.
     /// </summary>
-    public static PreparedScenery PrepareFirstScene(GameRuntime runtime) =>
-        StaticScenery.Prepare(runtime.Scenes.ActiveScene, runtime.Graphics.Lights, BakeSettings.Default);
+    public static PreparedScenery PrepareFirstScene(GameRuntime runtime) => SnapshotFirstScene(runtime)();
+
+    /// <summary>
+    /// Copies what baking the first scene's stone needs, now; the work returned reads nothing of the game
+    /// and may run on any thread while the game goes on.
+    /// </summary>
+    public static Func<PreparedScenery> SnapshotFirstScene(GameRuntime runtime) =>
+        ScenerySnapshot.Take(runtime.Scenes.ActiveScene, runtime.Graphics.Lights, BakeSettings.Default).Bake;
 
     public void Adopt(PreparedScenery prepared) => _scene.Adopt(prepared);
 

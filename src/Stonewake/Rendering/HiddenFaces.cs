@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stonewake.Desktop.Rendering;
 
@@ -33,6 +34,7 @@ internal static class HiddenFaces
     /// <paramref name="axisU"/> and <paramref name="axisV"/> (world lengths), facing <paramref name="normal"/>,
     /// on box <paramref name="ownBox"/> (−1: none).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void VisibleParts(Vector3 origin, Vector3 axisU, Vector3 axisV, Vector3 normal, int ownBox, BoxIndex boxes, List<int> near, List<ParamRect> results, List<ParamRect> scratch)
     {
         results.Clear();
@@ -124,6 +126,7 @@ internal static class HiddenFaces
         return null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Hides(in OrientedBox box, Vector3 origin, Vector3 alongU, Vector3 alongV, Vector3 normal, float lengthU, float lengthV, out ParamRect hole)
     {
         hole = default;

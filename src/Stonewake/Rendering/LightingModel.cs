@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stonewake.Desktop.Rendering;
 
@@ -34,6 +35,7 @@ internal static class LightingModel
         Irradiance(lighting.Ambient, lighting.Lamps, position, normal);
 
     /// <inheritdoc cref="Irradiance(SceneLighting, Vector3, Vector3)"/>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Irradiance(Vector3 ambient, ReadOnlySpan<Lamp> lamps, Vector3 position, Vector3 normal)
     {
         var total = ambient * (AmbientBase + (AmbientFromAbove * normal.Y));
@@ -62,6 +64,7 @@ internal static class LightingModel
     public static Vector3 Shade(Vector3 albedoLinear, Vector3 irradiance, Vector3 highlight = default) =>
         ToDisplay((albedoLinear * irradiance) + highlight);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 ToDisplay(Vector3 linear)
     {
         var rolled = linear / (Vector3.One + (RollOff * Vector3.Max(linear - new Vector3(RollOffStart), Vector3.Zero)));
@@ -74,6 +77,7 @@ internal static class LightingModel
     public static Vector3 Incoming(in Lamp lamp, Vector3 position, Vector3 normal) => Incoming(lamp, position, normal, out _);
 
     /// <summary>The light one lamp brings to the surface (already weighted by the angle), and the way to it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Incoming(in Lamp lamp, Vector3 position, Vector3 normal, out Vector3 toLight)
     {
         if (lamp.IsSun)

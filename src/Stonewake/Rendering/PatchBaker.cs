@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stonewake.Desktop.Rendering;
 
@@ -37,6 +38,7 @@ internal sealed class PatchBaker
     }
 
     /// <summary>Bakes <paramref name="placed"/> into the meshes of the floor-plan cells its grid cells fall in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Bake(in PlacedPatch placed, SceneryCells cells)
     {
         StartBreaks(placed);
@@ -59,6 +61,7 @@ internal sealed class PatchBaker
     }
 
     /// <summary>The colour of one point (at texture coordinate <paramref name="uv"/>), as the GPU would show it drawn per pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 ColorAt(in PlacedPatch placed, Vector3 position, Vector3 normal, Vector2 uv)
     {
         if (!placed.Glows)
@@ -96,6 +99,7 @@ internal sealed class PatchBaker
         breaks.Add(1f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindNearLamps(in PlacedPatch placed)
     {
         var lamps = _lighting.Lamps;
@@ -124,6 +128,7 @@ internal sealed class PatchBaker
     }
 
     // No cell longer than the longest allowed, measured along the middle of the part.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SplitLong(in PlacedPatch placed, bool alongU)
     {
         var breaks = alongU ? _u : _v;
@@ -182,6 +187,7 @@ internal sealed class PatchBaker
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void EvaluateCorners(in PlacedPatch placed)
     {
         var count = _u.Count * _v.Count;
@@ -209,6 +215,7 @@ internal sealed class PatchBaker
     }
 
     /// <summary>Marks the rows and columns to cut in half; false when every cell is within the tolerance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Refine()
     {
         var columns = _u.Count;
@@ -276,6 +283,7 @@ internal sealed class PatchBaker
     }
 
     // How far the blend of two or three corners strays from the light worked out where it is shown.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Error(int a, int b)
     {
         var position = (_positions[a] + _positions[b]) * 0.5f;
@@ -283,6 +291,7 @@ internal sealed class PatchBaker
         return Difference(ColorAt(_placed, position, normal, (_uvs[a] + _uvs[b]) * 0.5f), (_colors[a] + _colors[b]) * 0.5f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Error(int a, int b, int c)
     {
         var position = (_positions[a] + _positions[b] + _positions[c]) / 3f;
@@ -302,6 +311,7 @@ internal sealed class PatchBaker
         return length > 1e-12f ? value / length : Vector3.UnitY;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Emit(SceneryCells cells)
     {
         var columns = _u.Count;
@@ -375,6 +385,7 @@ internal sealed class PatchBaker
     }
 
     // How much of the corner's light each of the mesh's flickering torches brings; a glow answers none.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector4 SharesAt(int[] torches, int corner)
     {
         if (_placed.Glows)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Stonewake.Engine.Rendering;
 
 namespace Stonewake.Desktop.Rendering;
@@ -7,7 +8,9 @@ namespace Stonewake.Desktop.Rendering;
 /// Turns a scene's fixed stone and its lamps into a few meshes that carry their light in their corners.
 /// The faces no one can see are left out first (see <see cref="HiddenFaces"/>), then every remaining
 /// surface is laid out by a <see cref="PatchBaker"/> and shared out into cells of the floor plan. Works
-/// on copies only, so it may run on any thread; a room's stone is shared out over a few cores.
+/// on copies only, so it may run on any thread; a room's stone is shared out over a few cores. The hot
+/// loops are compiled fully optimised from their first call: a bake runs once, on a room's first frames,
+/// long before the usual gradual optimisation would reach them.
 /// </summary>
 internal static class SceneryBake
 {
@@ -35,6 +38,7 @@ internal static class SceneryBake
         return Merge(baked);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<((int X, int Y, int Z) Key, BakedMeshData Mesh)> BakeShare(
         IReadOnlyList<StaticSolid> solids, OrientedBox[] boxes, BoxIndex index, int from, int to, SceneLighting lighting, BakeSettings settings)
     {
