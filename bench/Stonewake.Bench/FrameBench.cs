@@ -3,8 +3,8 @@ namespace Stonewake.Bench;
 /// <summary>
 /// Each scene's frame against its limit: the game's frames and the bare replay of one of those frames,
 /// run as separate processes taking turns (game, limit, game, limit …) so whatever else the machine is
-/// doing falls on both alike. Each run reports the median of its frames; the figure is the median of
-/// the runs.
+/// doing falls on both alike. Each run reports the median of its frames; the times are the medians of
+/// the runs, the ratio the median of the rounds' own ratios.
 /// </summary>
 internal static class FrameBench
 {
@@ -14,7 +14,22 @@ internal static class FrameBench
 
         public double LimitMedian => Statistics.Median(Limit);
 
-        public double Ratio => GameMedian / LimitMedian;
+        /// <summary>
+        /// The median of each round's game over the limit run next to it: a slow drift of the machine's
+        /// load falls on both runs of a round alike and cancels out.
+        /// </summary>
+        public double Ratio
+        {
+            get
+            {
+                var ratios = new double[Game.Length];
+                for (var i = 0; i < ratios.Length; i++)
+                {
+                    ratios[i] = Game[i] / Limit[i];
+                }
+                return Statistics.Median(ratios);
+            }
+        }
     }
 
     public static Result Measure(string scene, int rounds)

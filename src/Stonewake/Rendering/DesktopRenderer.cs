@@ -62,18 +62,13 @@ internal sealed class DesktopRenderer : IDisposable
     public bool SceneComplete => _scene.SceneComplete;
 
     /// <summary>
-    /// Bakes the light into the fixed stone of the game's first scene; needs no window, so it can run while
-    /// the window opens. Hand the result to <see cref="Adopt"/>.
-    /// </summary>
-    public static PreparedScenery PrepareFirstScene(GameRuntime runtime) => SnapshotFirstScene(runtime)();
-
-    /// <summary>
     /// Copies what baking the first scene's stone needs, now; the work returned reads nothing of the game
     /// and may run on any thread while the game goes on.
     /// </summary>
     public static Func<PreparedScenery> SnapshotFirstScene(GameRuntime runtime) =>
         ScenerySnapshot.Take(runtime.Scenes.ActiveScene, runtime.Graphics.Lights, BakeSettings.Default).Bake;
 
+    /// <summary>Takes over the first scene's stone, baked by the work <see cref="SnapshotFirstScene"/> handed out.</summary>
     public void Adopt(PreparedScenery prepared) => _scene.Adopt(prepared);
 
     public void Draw(GameRuntime runtime)

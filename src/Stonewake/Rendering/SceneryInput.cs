@@ -20,21 +20,6 @@ internal static class SceneryInput
         }
     }
 
-    /// <summary>The scene's ambient colour and every lamp that is on, in the game's coordinates.</summary>
-    public static SceneLighting LightingOf(Scene scene, IReadOnlyList<Light> lights)
-    {
-        var lamps = new List<Lamp>();
-        for (var i = 0; i < lights.Count; i++)
-        {
-            if (LampOf(lights[i]) is { } lamp)
-            {
-                lamps.Add(lamp);
-            }
-        }
-        var ambient = scene.AmbientLight;
-        return new SceneLighting(new Vector3(ambient.R, ambient.G, ambient.B), [.. lamps]);
-    }
-
     /// <summary>The lamp a light is while it shines, in the game's coordinates; null when it is off.</summary>
     public static Lamp? LampOf(Light light)
     {

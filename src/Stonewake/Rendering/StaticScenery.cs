@@ -48,10 +48,6 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>True when the batches stand in for this renderer (it is not drawn on its own).</summary>
     public bool Draws(Renderer renderer) => _mergedSet.Contains(renderer);
 
-    /// <summary>Bakes <paramref name="scene"/>'s stone with its lamps as they are now, on the thread that owns the game.</summary>
-    public static PreparedScenery Prepare(Scene scene, IReadOnlyList<Light> lights, BakeSettings settings) =>
-        ScenerySnapshot.Take(scene, lights, settings).Bake();
-
     /// <summary>Takes over a bake made ahead (while the window opened).</summary>
     public void Adopt(PreparedScenery prepared)
     {

@@ -25,7 +25,7 @@ public sealed class BakedLightTests
         var merged = new List<MeshRenderer>();
         var solids = new List<StaticSolid>();
         SceneryInput.CollectSolids(scene, merged, solids);
-        var lighting = SceneryInput.LightingOf(scene, host.Runtime.Graphics.Lights);
+        var lighting = BakedLamps.Of(scene, host.Runtime.Graphics.Lights).Lighting;
         var reference = ReferenceOf(scene, host.Runtime.Graphics.Lights);
         var ambientOnly = reference with { Suns = [], Torches = [] };
         Assert.True(solids.Count > 1000, $"only {solids.Count} pieces of stone were found to bake");
