@@ -25,6 +25,19 @@ internal sealed class PatchBaker
     private Vector3[] _normals = [];
     private Vector3[] _colors = [];
     private Vector2[] _uvs = [];
+    private Vector3[] _light = [];
+    private Vector3[] _lastLight = [];
+    // The grid of the pass before, to carry over the corners a refinement keeps.
+    private Vector3[] _lastPositions = [];
+    private Vector3[] _lastNormals = [];
+    private Vector3[] _lastColors = [];
+    private Vector2[] _lastUvs = [];
+    private int _lastColumns;
+    // For each break: where it stood in the pass before (−1: new); for each interval: whether it is new.
+    private readonly List<int> _carriedU = [];
+    private readonly List<int> _carriedV = [];
+    private readonly List<bool> _freshU = [];
+    private readonly List<bool> _freshV = [];
     private bool[] _splitU = [];
     private bool[] _splitV = [];
     private int[] _remap = [];
@@ -49,6 +62,7 @@ internal sealed class PatchBaker
             SplitLong(placed, alongU: false);
             AddTorchFeet(placed);
         }
+        ResetCarrying();
         for (var pass = 0; ; pass++)
         {
             EvaluateCorners(placed);
@@ -188,8 +202,32 @@ internal sealed class PatchBaker
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // A fresh grid: nothing carried over, every cell still to be checked.
+    private void ResetCarrying()
+    {
+        Fresh(_u, _carriedU, _freshU);
+        Fresh(_v, _carriedV, _freshV);
+        _lastColumns = 0;
+    }
+
+    private static void Fresh(List<float> breaks, List<int> carried, List<bool> fresh)
+    {
+        carried.Clear();
+        fresh.Clear();
+        for (var i = 0; i < breaks.Count; i++)
+        {
+            carried.Add(-1);
+            fresh.Add(true);
+        }
+    }
+
     private void EvaluateCorners(in PlacedPatch placed)
     {
+        (_lastPositions, _positions) = (_positions, _lastPositions);
+        (_lastNormals, _normals) = (_normals, _lastNormals);
+        (_lastColors, _colors) = (_colors, _lastColors);
+        (_lastUvs, _uvs) = (_uvs, _lastUvs);
+        (_lastLight, _light) = (_light, _lastLight);
         var count = _u.Count * _v.Count;
         if (_positions.Length < count)
         {
@@ -198,19 +236,39 @@ internal sealed class PatchBaker
             _normals = new Vector3[size];
             _colors = new Vector3[size];
             _uvs = new Vector2[size];
+            _light = new Vector3[size];
         }
         var k = 0;
         for (var j = 0; j < _v.Count; j++)
         {
             for (var i = 0; i < _u.Count; i++, k++)
             {
+                // A corner the last pass had already is the same point with the same light.
+                if (_carriedU[i] >= 0 && _carriedV[j] >= 0)
+                {
+                    var old = (_carriedV[j] * _lastColumns) + _carriedU[i];
+                    _positions[k] = _lastPositions[old];
+                    _normals[k] = _lastNormals[old];
+                    _uvs[k] = _lastUvs[old];
+                    _colors[k] = _lastColors[old];
+                    _light[k] = _lastLight[old];
+                    continue;
+                }
                 var (position, normal) = placed.At(_u[i], _v[j]);
                 _positions[k] = position;
                 _normals[k] = normal;
                 _uvs[k] = placed.PictureAt(_u[i], _v[j]);
-                _colors[k] = ColorAt(placed, position, normal, _uvs[k]);
+                if (placed.Glows)
+                {
+                    _colors[k] = ColorAt(placed, position, normal, _uvs[k]);
+                    continue;
+                }
+                // The light is kept for the flicker's shares; the colour is what it shows.
+                _light[k] = LightingModel.Irradiance(_lighting.Ambient, _near.AsSpan(0, _nearCount), position, normal);
+                _colors[k] = LightingModel.Shade(placed.Albedo, _light[k]);
             }
         }
+        _lastColumns = _u.Count;
         _placed = placed;
     }
 
@@ -238,6 +296,11 @@ internal sealed class PatchBaker
         {
             for (var i = 0; i + 1 < columns; i++)
             {
+                // A cell whose sides were both there in the pass before was checked then, corner for corner.
+                if (!_freshU[i] && !_freshV[j])
+                {
+                    continue;
+                }
                 var a = (j * columns) + i;
                 var b = a + 1;
                 var c = a + columns;
@@ -262,20 +325,31 @@ internal sealed class PatchBaker
         {
             return false;
         }
-        Halve(_u, _splitU, _nextU);
-        Halve(_v, _splitV, _nextV);
+        Halve(_u, _splitU, _nextU, _carriedU, _freshU);
+        Halve(_v, _splitV, _nextV, _carriedV, _freshV);
         return true;
     }
 
-    private static void Halve(List<float> breaks, bool[] split, List<float> next)
+    // Cuts the marked intervals in half, noting where each break stood and which intervals are new.
+    private static void Halve(List<float> breaks, bool[] split, List<float> next, List<int> carried, List<bool> fresh)
     {
         next.Clear();
+        carried.Clear();
+        fresh.Clear();
         for (var i = 0; i < breaks.Count; i++)
         {
             next.Add(breaks[i]);
+            carried.Add(i);
             if (i + 1 < breaks.Count && split[i])
             {
+                fresh.Add(true);
                 next.Add((breaks[i] + breaks[i + 1]) * 0.5f);
+                carried.Add(-1);
+                fresh.Add(true);
+            }
+            else
+            {
+                fresh.Add(false);
             }
         }
         breaks.Clear();
@@ -394,7 +468,7 @@ internal sealed class PatchBaker
         }
         var position = _positions[corner];
         var normal = _normals[corner];
-        var total = LightingModel.Irradiance(_lighting.Ambient, _near.AsSpan(0, _nearCount), position, normal);
+        var total = _light[corner];
         Span<float> shares = stackalloc float[LampFlicker.Channels];
         for (var c = 0; c < LampFlicker.Channels; c++)
         {

@@ -15,7 +15,13 @@ namespace Stonewake.Desktop.Rendering;
 internal static class SceneryBake
 {
     /// <summary>Pieces of stone per share of the work; fewer are baked on one core.</summary>
-    private const int SolidsPerShare = 150;
+    private const int SolidsPerShare = 300;
+
+    /// <summary>
+    /// The most shares a bake is split into: past a few, the shares' own setting up and the cores' idle
+    /// spinning cost more than they save, and a busy machine gains nothing from more.
+    /// </summary>
+    private const int MostShares = 4;
 
     public static List<BakedMeshData> Bake(IReadOnlyList<StaticSolid> solids, SceneLighting lighting, BakeSettings settings)
     {
@@ -24,7 +30,7 @@ internal static class SceneryBake
         {
             boxes[i] = solids[i].Shape == PrimitiveShape.Cube ? OrientedBox.Of(solids[i].World) : default;
         }
-        var shares = Math.Clamp(solids.Count / SolidsPerShare, 1, Math.Max(1, Environment.ProcessorCount / 2));
+        var shares = Math.Clamp(solids.Count / SolidsPerShare, 1, Math.Clamp(Environment.ProcessorCount / 2, 1, MostShares));
         var baked = new List<((int X, int Y, int Z) Key, BakedMeshData Mesh)>[shares];
         // The box index is only read once built, so every share may search it at once; each share lays
         // out its own part of the stone into its own meshes.
