@@ -118,7 +118,7 @@ public static class BenchProgram
 
         Console.WriteLine();
         var physics = PhysicsBench.Measure();
-        Console.WriteLine($"(d) rigid bodies: {PhysicsBench.Balls} balls and {PhysicsBench.Blocks} blocks dropped again and again into a pit of bricks, headless, {PhysicsBench.MeasuredFrames} frames after {PhysicsBench.WarmupFrames}");
+        Console.WriteLine($"(5) rigid bodies: {PhysicsBench.Balls} balls and {PhysicsBench.Blocks} blocks dropped again and again into a pit of bricks, headless, {PhysicsBench.MeasuredFrames} frames after {PhysicsBench.WarmupFrames}");
         Console.WriteLine($"    {physics.MillisecondsPerFrame:F3} ms/frame   {physics.BytesPerFrame:F2} B/frame ({physics.TotalBytes} B in all, {physics.LibraryBytes} B of it in the library's steps)   {physics.AwakePerFrame:F1} bodies awake per frame   {physics.Drops} drops");
         Console.WriteLine($"    final poses {physics.Fingerprint:x8} (the same on every run: the simulation repeats itself)");
         return 0;

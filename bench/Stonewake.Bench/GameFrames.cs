@@ -1,7 +1,6 @@
 using Stonewake.Desktop.Hosting;
 using Stonewake.Desktop.Rendering;
 using Stonewake.Engine.Diagnostics;
-using Stonewake.Game.Content.Rooms.Builders;
 
 namespace Stonewake.Bench;
 
@@ -35,8 +34,7 @@ internal static class GameFrames
             CaptureDraws = capture,
             AfterFrame = frame =>
             {
-                if (settled == 0 && frame.Count >= WarmupFrames && frame.SceneComplete && !frame.WarmingUp
-                    && RigPicturesHolder.Find(frame.Runtime) is not { IsBusy: true })
+                if (settled == 0 && frame.Count >= WarmupFrames && Settling.IsSettled(frame))
                 {
                     settled = frame.Count;
                     capture?.Frame = frame.Count + 1;

@@ -27,7 +27,8 @@ internal static unsafe class LimitReplay
         var textures = new Texture2D[capture.Textures.Count];
         for (var i = 0; i < textures.Length; i++)
         {
-            textures[i] = Upload(capture.Textures[i]);
+            textures[i] = TextureCache.Upload(capture.Textures[i]);
+            Raylib.SetTextureFilter(textures[i], TextureFilter.Bilinear);
         }
         var material = Raylib.LoadMaterialDefault();
         var plain = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -87,23 +88,4 @@ internal static unsafe class LimitReplay
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
-
-    private static Texture2D Upload(Engine.Imaging.PixelImage image)
-    {
-        fixed (byte* pixels = image.Pixels)
-        {
-            var cpu = new Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = image.Channels == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedR8G8B8,
-            };
-            var gpu = Raylib.LoadTextureFromImage(cpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-            return gpu;
-        }
-    }
-
 }

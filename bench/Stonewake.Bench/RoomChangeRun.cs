@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Stonewake.Desktop.Hosting;
 using Stonewake.Engine.Diagnostics;
-using Stonewake.Game.Content.Rooms.Builders;
 
 namespace Stonewake.Bench;
 
@@ -39,8 +38,7 @@ internal static class RoomChangeRun
             UseSoundDevice = false,
             AfterFrame = frame =>
             {
-                if (started == 0 && frame.Count >= SettleFrames && frame.SceneComplete && !frame.WarmingUp
-                    && RigPicturesHolder.Find(frame.Runtime) is not { IsBusy: true })
+                if (started == 0 && frame.Count >= SettleFrames && Settling.IsSettled(frame))
                 {
                     settledTime = Stopwatch.GetElapsedTime(runStart).TotalMilliseconds;
                     fadeSeconds = change.Start(frame.Runtime);

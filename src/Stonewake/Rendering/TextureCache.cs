@@ -82,7 +82,8 @@ internal sealed class TextureCache : IDisposable
         _entries.Clear();
     }
 
-    private static unsafe Texture2D Upload(PixelImage image)
+    /// <summary>A copy of the picture on the GPU, clamped at its edges; the caller unloads it.</summary>
+    public static unsafe Texture2D Upload(PixelImage image)
     {
         fixed (byte* pixels = image.Pixels)
         {
