@@ -2,6 +2,7 @@ using System.Numerics;
 using Stonewake.Engine.Audio;
 using Stonewake.Engine.Hosting;
 using Stonewake.Engine.Physics;
+using Stonewake.Engine.Platform;
 using Stonewake.Engine.Scenes;
 using Stonewake.Engine.Storage;
 using Stonewake.Game.Audio;
@@ -24,10 +25,16 @@ public sealed class GateRoom : IDisposable
     public const string PressMessage = "somethingInteractedWithMe";
 
     public GateRoom(Action<Scene> build, float frameTime = FrameTime, params int[] solvedKeys)
+        : this(build, new MemoryTextResources(), frameTime, solvedKeys)
+    {
+    }
+
+    /// <summary>A room whose texts come from <paramref name="texts"/>, for puzzles that show one.</summary>
+    public GateRoom(Action<Scene> build, ITextResources texts, float frameTime = FrameTime, params int[] solvedKeys)
     {
         Host = new HeadlessHost(
             new SceneList([new SceneDefinition(RoomScene, build)]),
-            new HeadlessHostOptions { TextResources = new MemoryTextResources(), FrameTime = frameTime });
+            new HeadlessHostOptions { TextResources = texts, FrameTime = frameTime });
         Prefs.SetInt(ProgressKeys.SFXOn, 1);
         Prefs.SetInt(ProgressKeys.PuzzleID(77), 1);
         foreach (var id in solvedKeys)
