@@ -21,12 +21,12 @@ public sealed class CableIndividualScript : Component
     /// <summary>A number the room gives the piece; the circuit goes by its place in the list.</summary>
     public int myID;
 
-    /// <summary>The copper that glows when the circuit is closed; the piece's own renderer when not set.</summary>
-    public MeshRenderer? wire;
+    /// <summary>The copper that glows when the circuit is closed (a bent piece may have a bar each way); the piece's own renderer when none is set.</summary>
+    public MeshRenderer?[] wires = [];
 
     /// <summary>The last step before the piece is back at 0: 1 for a straight piece, 3 for a bent one.</summary>
     public int LastStep => straight ? 1 : 3;
 
-    /// <summary>The renderer that shows the current: <see cref="wire"/>, or the piece's own.</summary>
-    public MeshRenderer? Copper => wire ?? GetComponent<MeshRenderer>();
+    /// <summary>The renderers that show the current: <see cref="wires"/>, or the piece's own. A new list each time it is asked.</summary>
+    public MeshRenderer?[] Copper() => wires.Length > 0 ? (MeshRenderer?[])wires.Clone() : [GetComponent<MeshRenderer>()];
 }

@@ -25,11 +25,11 @@ public sealed class CircuitGlow
     /// <summary>Crests of the glow that pass any one piece each second.</summary>
     public const float PulsesPerSecond = 0.5f;
 
-    private readonly MeshRenderer?[] _copper;
+    private readonly MeshRenderer?[][] _copper;
     private float _startedAt;
 
-    /// <param name="copper">The circuit's copper in the order the current runs through it.</param>
-    public CircuitGlow(MeshRenderer?[] copper)
+    /// <param name="copper">The copper of each piece of the circuit, the pieces in the order the current runs through them.</param>
+    public CircuitGlow(MeshRenderer?[][] copper)
     {
         ArgumentNullException.ThrowIfNull(copper);
         _copper = copper;
@@ -57,12 +57,20 @@ public sealed class CircuitGlow
         for (var k = 0; k < _copper.Length; k++)
         {
             var reached = since - (SecondsPerPiece * k);
-            if (reached < 0f || _copper[k] is not { } copper)
+            if (reached < 0f)
             {
                 continue;
             }
-            copper.Unlit = true;
-            copper.Color = Color.Lerp(Dim, Bright, Brightness(reached));
+            var color = Color.Lerp(Dim, Bright, Brightness(reached));
+            var piece = _copper[k];
+            for (var j = 0; j < piece.Length; j++)
+            {
+                if (piece[j] is { } copper)
+                {
+                    copper.Unlit = true;
+                    copper.Color = color;
+                }
+            }
         }
     }
 

@@ -88,7 +88,7 @@ public sealed class ConnectCabelAndBluePyramidGame : Component, IInteractionRece
         SceneReferences.WarnIfMissing(this, gate, nameof(gate));
         SceneReferences.WarnIfMissing(this, mover, nameof(mover));
         SceneReferences.WarnIfMissing(this, moverAfterCable, nameof(moverAfterCable));
-        WarnIfNoCircuit();
+        WarnOfGapsInTheWall();
         _random = LayoutSeed;
         gameOver = _opening.Restore(this, gate, ref gateDistance, OpeningWay.None);
         layOutPieces();
@@ -227,7 +227,7 @@ public sealed class ConnectCabelAndBluePyramidGame : Component, IInteractionRece
     /// <summary>A value in [0, 1) from the vault's own sequence.</summary>
     private float NextUnit() => (Xorshift.Next(ref _random) >> 8) / 16777216f;
 
-    private MeshRenderer?[] CircuitCopper()
+    private MeshRenderer?[][] CircuitCopper()
     {
         var count = 0;
         for (var i = 0; i < allCables.Length; i++)
@@ -237,19 +237,19 @@ public sealed class ConnectCabelAndBluePyramidGame : Component, IInteractionRece
                 count++;
             }
         }
-        var copper = new MeshRenderer?[count];
+        var copper = new MeshRenderer?[count][];
         var next = 0;
         for (var i = 0; i < allCables.Length; i++)
         {
             if (allCables[i] is { partOfSolution: true } piece)
             {
-                copper[next++] = piece.Copper;
+                copper[next++] = piece.Copper();
             }
         }
         return copper;
     }
 
-    private void WarnIfNoCircuit()
+    private void WarnOfGapsInTheWall()
     {
         for (var i = 0; i < allCables.Length; i++)
         {

@@ -38,6 +38,9 @@ public static class CableVaultRoom
 
     public static readonly int[] Straight = [1, 4, 8, 10];
 
+    /// <summary>The bent piece whose copper is two bars of its own rather than the piece itself.</summary>
+    public const int BarredPiece = 2;
+
     public static void Build(Scene scene)
     {
         var (hall, beyond) = Vault(scene);
@@ -52,11 +55,14 @@ public static class CableVaultRoom
         for (var i = 0; i < PieceCount; i++)
         {
             var id = i;
-            pieces[i] = LockRoomKit.Part(scene, Piece, i, PieceCount, boss).AddComponent<CableIndividualScript>(c =>
+            var part = LockRoomKit.Part(scene, Piece, i, PieceCount, boss);
+            var wires = id == BarredPiece ? new MeshRenderer?[] { Bar(scene, part, 0), Bar(scene, part, 1) } : [];
+            pieces[i] = part.AddComponent<CableIndividualScript>(c =>
             {
                 c.myID = id;
                 c.straight = Straight.Contains(id);
                 c.partOfSolution = Circuit.Contains(id);
+                c.wires = wires;
             });
         }
         var pyramid = scene.CreateObject(BluePyramid, new Vector3(0f, 0.9f, 4f));
@@ -90,6 +96,9 @@ public static class CableVaultRoom
         return (hall, beyond);
     }
 
+    /// <summary>"Wire <paramref name="piece"/> <paramref name="bar"/>": a copper bar on a piece whose own renderer is its stone.</summary>
+    public static string WireName(int piece, int bar) => "Wire " + piece + " " + bar;
+
     /// <summary>The presses that bring every piece of the circuit round to its connecting turn, from where each stands.</summary>
     public static int[] PressesToConnect(ConnectCabelAndBluePyramidGame vault) =>
         Circuit.SelectMany(id =>
@@ -99,4 +108,7 @@ public static class CableVaultRoom
         }).ToArray();
 
     public static moverScript Hall(GateRoom room) => room.Mover(CableHall);
+
+    private static MeshRenderer Bar(Scene scene, SceneObject piece, int bar) =>
+        scene.CreateObject(WireName(BarredPiece, bar), new Vector3(0.1f * bar, 0f, -0.05f), piece).AddComponent<MeshRenderer>();
 }

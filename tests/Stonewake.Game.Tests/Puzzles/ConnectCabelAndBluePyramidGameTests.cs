@@ -76,6 +76,7 @@ public sealed class ConnectCabelAndBluePyramidGameTests
         Assert.False(Copper(room)[^1].Unlit);
         room.Host.RunSeconds(1f);
         Assert.All(Copper(room), c => Assert.True(c.Unlit));
+        Assert.True(room.Find(CableVaultRoom.WireName(CableVaultRoom.BarredPiece, 0)).GetComponent<MeshRenderer>()!.Unlit);
         Assert.All(OffCircuitRenderers(room), r => Assert.False(r.Unlit));
         var frames = 0;
         while (vault.openGate && frames < 1000)
@@ -190,11 +191,15 @@ public sealed class ConnectCabelAndBluePyramidGameTests
     private static string Layout(GateRoom room) =>
         string.Join(" ", room.Puzzle<ConnectCabelAndBluePyramidGame>().allCables.Select(c => c!.myRotationIndex));
 
+    /// <summary>The copper of the circuit's pieces in the order the current runs: a piece's own renderer, or for the barred piece its second bar.</summary>
     private static MeshRenderer[] Copper(GateRoom room) =>
-        CableVaultRoom.Circuit.Select(i => room.Find(LockRoomKit.PartName(CableVaultRoom.Piece, i)).GetComponent<MeshRenderer>()!).ToArray();
+        CableVaultRoom.Circuit.Select(i => i == CableVaultRoom.BarredPiece
+            ? room.Find(CableVaultRoom.WireName(i, 1)).GetComponent<MeshRenderer>()!
+            : room.Find(LockRoomKit.PartName(CableVaultRoom.Piece, i)).GetComponent<MeshRenderer>()!).ToArray();
 
+    /// <summary>What must not glow: the pieces off the circuit, and the stone of the piece whose copper is its bars.</summary>
     private static IEnumerable<MeshRenderer> OffCircuitRenderers(GateRoom room) =>
-        Enumerable.Range(0, CableVaultRoom.PieceCount).Except(CableVaultRoom.Circuit)
+        Enumerable.Range(0, CableVaultRoom.PieceCount).Except(CableVaultRoom.Circuit).Append(CableVaultRoom.BarredPiece)
             .Select(i => room.Find(LockRoomKit.PartName(CableVaultRoom.Piece, i)).GetComponent<MeshRenderer>()!);
 
     /// <summary>Quarter turns (0 to 3) the piece stands turned about the world's forward axis from how the room built it.</summary>
