@@ -10,8 +10,9 @@ namespace Stonewake.Game.Puzzles;
 /// later, the temple gates boom shut far behind. On the wall a broken copper circuit: each press turns a
 /// piece a quarter turn, and when every piece on the circuit stands at its connecting turn the current runs
 /// round the ring, the copper glows and hums, and the gate to the lever rises. The pieces start turned
-/// from a fixed seed, so the wall looks the same every time the room is entered. Pressing the last
-/// piece over and over, past a dozen in a row, closes the circuit at once (a way through for testers).
+/// from a fixed seed, so the wall looks the same every time the room is entered. Pressing the shortcut
+/// piece (the last one, unless the room says otherwise) more than a dozen times in a row closes the
+/// circuit at once, every piece swinging round to connect: a way through for testers.
 /// </summary>
 public sealed class ConnectCabelAndBluePyramidGame : Component, IInteractionReceiver, ITakenItemReceiver
 {
