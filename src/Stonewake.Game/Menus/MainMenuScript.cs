@@ -40,6 +40,9 @@ public sealed class MainMenuScript : Component
     public SceneObject? areYouStuckPanel;
     public SceneObject? startNewGameSurePanel;
 
+    /// <summary>Shows the address of a page the browser could not open.</summary>
+    public LinkNotice? linkNotice;
+
     /// <summary>Clip 0 is the menu click.</summary>
     public SoundPlayer? theSoundPlayer;
 
@@ -146,7 +149,7 @@ public sealed class MainMenuScript : Component
         Toggle(areYouStuckPanel);
     }
 
-    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough);
+    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough, linkNotice);
 
     /// <summary>The settings page shows in the title's place, so the title steps aside while it is open.</summary>
     public void clickedSettings()
@@ -158,9 +161,9 @@ public sealed class MainMenuScript : Component
         Toggle(mainTitle);
     }
 
-    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames);
+    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames, linkNotice);
 
-    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News);
+    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News, linkNotice);
 
     public void clickedQuitGame() => Runtime.Platform.Quit();
 
