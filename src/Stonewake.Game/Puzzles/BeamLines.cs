@@ -14,7 +14,7 @@ public static class BeamLines
     /// <summary>The blue gem's light.</summary>
     public static readonly Color Blue = new(0f, 0.5411765f, 1f, 1f);
 
-    /// <summary>Makes the line a beam of <paramref name="color"/>: unlit, so it reads as light.</summary>
+    /// <summary>Makes the line a beam of <paramref name="color"/>: unlit, so it reads as light, and glowing about its path.</summary>
     public static void Glow(LineRenderer? beam, Color color)
     {
         if (beam is null)
@@ -23,6 +23,10 @@ public static class BeamLines
         }
         beam.Unlit = true;
         beam.Color = color;
+        if (beam.GetComponent<BeamGlow>() is null)
+        {
+            beam.SceneObject.AddComponent<BeamGlow>();
+        }
     }
 
     /// <summary>The beam runs straight from <paramref name="from"/> to <paramref name="to"/>.</summary>

@@ -81,7 +81,7 @@ public sealed class ObeliskGame : Component, ICorrectItemReceiver
         {
             if (pyramidLasers[i] is { } beam)
             {
-                beam.Unlit = true;
+                BeamLines.Glow(beam, beam.Color);
                 beam.Enabled = false;
             }
         }

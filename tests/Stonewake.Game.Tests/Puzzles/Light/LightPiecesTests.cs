@@ -97,4 +97,40 @@ public sealed class LightPiecesTests
         Assert.Equal(yaw, a.Transform.EulerAngles.Y);
         Assert.Empty(room.Warnings);
     }
+
+    [Fact]
+    public void A_beam_glows_with_a_wide_faint_halo_and_a_hot_thread_that_follow_its_path_and_strength()
+    {
+        using var room = LightRooms.Open(scene =>
+        {
+            MachineRoomKit.Rig(scene);
+            var beam = scene.CreateObject("Beam").AddComponent<LineRenderer>(l => l.Width = 0.05f);
+            BeamLines.Glow(beam, BeamLines.Blue);
+            BeamLines.Lay(beam, new Vector3(0f, 1f, 3f), new Vector3(1f, 3f, 6f));
+        });
+        var beam = room.Find("Beam").GetComponent<LineRenderer>()!;
+        var halo = room.Find("Beam halo").GetComponent<LineRenderer>()!;
+        var core = room.Find("Beam core").GetComponent<LineRenderer>()!;
+
+        Assert.True(beam.Unlit && halo.Unlit && core.Unlit);
+        Assert.Equal(beam.Positions.ToArray(), halo.Positions.ToArray());
+        Assert.True(halo.Width > beam.Width && core.Width < beam.Width);
+        Assert.True(core.Color.R > BeamLines.Blue.R, "the thread is no whiter than the beam");
+
+        BeamLines.Lay(beam, new Vector3(-1f, 1f, 3f), new Vector3(0f, 4f, 5f));
+        BeamLines.Fade(beam, BeamLines.Blue, 0.05f);
+        room.Host.RunFrame();
+
+        Assert.Equal(beam.Positions.ToArray(), core.Positions.ToArray());
+        Assert.Equal(0.05f, core.Color.A, 1e-6f);
+        Assert.Equal(0.05f * 0.28f, halo.Color.A, 1e-6f);
+
+        BeamLines.Show(beam, false);
+        room.Host.RunFrame();
+        Assert.False(halo.Enabled || core.Enabled);
+        BeamLines.Show(beam, true);
+        beam.SceneObject.SetActive(false);
+        Assert.False(halo.IsActiveAndEnabled || core.IsActiveAndEnabled);
+        Assert.Empty(room.Warnings);
+    }
 }
