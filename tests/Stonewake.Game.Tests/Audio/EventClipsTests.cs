@@ -26,42 +26,16 @@ public sealed class EventClipsTests
     [InlineData(EventClips.StickClickName, 0.2f, 0.4f)]
     public void A_clip_is_mono_of_its_length_audible_below_the_headroom_and_centred(string name, float shortest, float longest)
     {
-        var clip = Make(name);
-
-        Assert.Equal(name, clip.Name);
-        Assert.Equal(1, clip.Channels);
-        Assert.Equal(ClipSynth.SampleRate, clip.SampleRate);
-        Assert.InRange(clip.Length, shortest, longest);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        Assert.InRange(ClipSynth.Peak(clip.Samples), 0.3f, 0.82f);
-        Assert.InRange(Math.Abs(ClipSynth.Mean(clip.Samples)), 0.0, 0.002);
+        ClipChecks.AssertWellFormed(Make(name), name, shortest, longest, 0.82f);
     }
 
     [Theory]
     [MemberData(nameof(OneShots))]
-    public void A_one_shot_starts_and_ends_on_silence(string name)
-    {
-        var samples = Make(name).Samples;
-        var edge = ClipSynth.SamplesFor(0.0001f);
-
-        Assert.InRange(Math.Abs(samples[0]), 0f, 0.001f);
-        Assert.InRange(Math.Abs(samples[^1]), 0f, 0.001f);
-        Assert.InRange(ClipSynth.Peak(samples.AsSpan(samples.Length - edge)), 0f, 0.1f * ClipSynth.Peak(samples));
-    }
+    public void A_one_shot_starts_and_ends_on_silence(string name) => ClipChecks.AssertStartsAndEndsOnSilence(Make(name).Samples);
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void A_loop_joins_its_end_to_its_start_without_a_step(string name)
-    {
-        var samples = Make(name).Samples;
-        var largestStep = 0f;
-        for (var i = 1; i < samples.Length; i++)
-        {
-            largestStep = Math.Max(largestStep, Math.Abs(samples[i] - samples[i - 1]));
-        }
-
-        Assert.True(Math.Abs(samples[0] - samples[^1]) <= largestStep, "the loop jumps where it wraps round");
-    }
+    public void A_loop_joins_its_end_to_its_start_without_a_step(string name) => ClipChecks.AssertLoopJoins(Make(name).Samples);
 
     [Theory]
     [InlineData(EventClips.FireLoopName)]
@@ -100,7 +74,7 @@ public sealed class EventClipsTests
         var brightness = new Dictionary<string, float>();
         foreach (var name in new[] { EventClips.GlassBreakingName, EventClips.WallCrashName, EventClips.RockFallName, EventClips.RockThudName, EventClips.StickClickName })
         {
-            brightness[name] = CrossingsPerSecond(Make(name).Samples);
+            brightness[name] = ClipChecks.CrossingsPerSecond(Make(name).Samples);
         }
 
         Assert.Equal(EventClips.GlassBreakingName, brightness.MaxBy(b => b.Value).Key);
@@ -146,20 +120,6 @@ public sealed class EventClipsTests
         EventClips.StickClickName => EventClips.StickClick(),
         _ => throw new ArgumentException($"no clip {name}"),
     };
-
-    /// <summary>Sign changes per second: a rough measure of how high or bright a sound is.</summary>
-    private static float CrossingsPerSecond(ReadOnlySpan<float> samples)
-    {
-        var crossings = 0;
-        for (var i = 1; i < samples.Length; i++)
-        {
-            if ((samples[i - 1] < 0f) != (samples[i] < 0f))
-            {
-                crossings++;
-            }
-        }
-        return crossings / ClipSynth.SecondsAt(samples.Length);
-    }
 
     /// <summary>The lag, in samples, between 2 and 15 ms at which the sound best matches itself: its pitch's period.</summary>
     private static float Period(ReadOnlySpan<float> samples)

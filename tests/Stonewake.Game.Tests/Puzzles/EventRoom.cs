@@ -66,21 +66,7 @@ public sealed class EventRoom : IDisposable
     public string BottomText => Panels.bottomText!.Text;
 
     /// <summary>Every line the room logged above plain information.</summary>
-    public List<LogLine> Complaints
-    {
-        get
-        {
-            var lines = new List<LogLine>();
-            foreach (var line in Host.Log.Lines)
-            {
-                if (line.Level != LogLevel.Info)
-                {
-                    lines.Add(line);
-                }
-            }
-            return lines;
-        }
-    }
+    public List<LogLine> Complaints => Host.Log.Complaints();
 
     public T Puzzle<T>()
         where T : Component => Find(PuzzleObject).GetComponent<T>() ?? throw new InvalidOperationException($"the puzzle is no {typeof(T).Name}");

@@ -3,6 +3,7 @@ using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Puzzles;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
@@ -81,5 +82,5 @@ public sealed class RopeLineTests
         return rope.AddComponent<T>();
     }
 
-    private static void AssertNoComplaints(GateRoom room) => Assert.DoesNotContain(room.Host.Log.Lines, l => l.Level != LogLevel.Info);
+    private static void AssertNoComplaints(GateRoom room) => Assert.Empty(room.Host.Log.Complaints());
 }
