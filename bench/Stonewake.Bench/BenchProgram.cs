@@ -63,6 +63,12 @@ public static class BenchProgram
             var change = SceneLoadBench.Measure(scenes[i - 1].Name, scenes[i].Name);
             Console.WriteLine($"    {change.From,-10} -> {change.To,-11} {Ms(change.MedianMilliseconds)}   runs: {List(change.Runs)}");
         }
+
+        Console.WriteLine();
+        var physics = PhysicsBench.Measure();
+        Console.WriteLine($"(d) rigid bodies: {PhysicsBench.Balls} balls and {PhysicsBench.Blocks} blocks dropped again and again into a pit of bricks, headless, {PhysicsBench.MeasuredFrames} frames after {PhysicsBench.WarmupFrames}");
+        Console.WriteLine($"    {physics.MillisecondsPerFrame:F3} ms/frame   {physics.BytesPerFrame:F2} B/frame ({physics.TotalBytes} B in all, {physics.LibraryBytes} B of it in the library's steps)   {physics.AwakePerFrame:F1} bodies awake per frame   {physics.Drops} drops");
+        Console.WriteLine($"    final poses {physics.Fingerprint:x8} (the same on every run: the simulation repeats itself)");
         return 0;
     }
 

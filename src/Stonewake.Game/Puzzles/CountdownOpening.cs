@@ -26,18 +26,28 @@ public struct CountdownOpening
     private readonly float _travel;
     private readonly float _speed;
     private readonly int _endClip;
+    private readonly CountdownEnd _end;
     private Opening _opening;
 
     /// <param name="travel">World units or degrees, as <paramref name="motion"/> measures.</param>
     /// <param name="speed">Units or degrees a second.</param>
     /// <param name="endClip">A clip of the sound player's list played when the part arrives.</param>
-    public CountdownOpening(int puzzleNumber, OpeningKey writer, PartMotion motion, float travel, float speed, int endClip = NoEndClip)
+    /// <param name="end">Whether the part has arrived when nothing is left or only once the count has gone below zero.</param>
+    public CountdownOpening(
+        int puzzleNumber,
+        OpeningKey writer,
+        PartMotion motion,
+        float travel,
+        float speed,
+        int endClip = NoEndClip,
+        CountdownEnd end = CountdownEnd.AtZero)
     {
         _opening = new Opening(puzzleNumber, writer);
         _motion = motion;
         _travel = travel;
         _speed = speed;
         _endClip = endClip;
+        _end = end;
     }
 
     public readonly bool HasBegun => _opening.HasBegun;
@@ -73,7 +83,7 @@ public struct CountdownOpening
     public readonly bool Run(Component puzzle, SceneObject? part, ref bool moving, ref float remaining, SoundPlayer? sound, OpeningWay way)
     {
         ArgumentNullException.ThrowIfNull(puzzle);
-        if (!moving || !_motion.CountDown(part, _speed * puzzle.Runtime.Clock.DeltaTime, ref remaining))
+        if (!moving || !_motion.CountDown(part, _speed * puzzle.Runtime.Clock.DeltaTime, ref remaining, _end))
         {
             return false;
         }

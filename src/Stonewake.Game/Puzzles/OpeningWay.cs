@@ -13,12 +13,14 @@ public readonly struct OpeningWay
     private readonly moverScript? _mover;
     private readonly SceneObject? _holder;
     private readonly bool _throughHolder;
+    private readonly bool _nowhere;
 
-    private OpeningWay(moverScript? mover, SceneObject? holder, bool throughHolder)
+    private OpeningWay(moverScript? mover, SceneObject? holder, bool throughHolder, bool nowhere = false)
     {
         _mover = mover;
         _holder = holder;
         _throughHolder = throughHolder;
+        _nowhere = nowhere;
     }
 
     /// <summary>The mover behind the passage becomes tappable.</summary>
@@ -27,9 +29,19 @@ public readonly struct OpeningWay
     /// <summary>The object holding the mover behind the passage (hidden while the way is shut) is shown, and its mover made tappable.</summary>
     public static OpeningWay Through(SceneObject? moverHolder) => new(null, moverHolder, true);
 
+    /// <summary>
+    /// The end of the opening changes no mover: what it uncovers is reached another way (a mover made
+    /// tappable at the solving moment, a walk the puzzle starts, or what the part no longer covers).
+    /// </summary>
+    public static OpeningWay None => new(null, null, throughHolder: false, nowhere: true);
+
     /// <summary>The opening has finished.</summary>
     public void Open(Component puzzle)
     {
+        if (_nowhere)
+        {
+            return;
+        }
         if (_throughHolder)
         {
             WayOpening.ShowAndMakeTappable(puzzle, _holder);
