@@ -32,8 +32,8 @@ public sealed class GemActivateGame : Component, ICorrectItemReceiver
     /// <summary>The gem shown in the hollow once it is laid there.</summary>
     public SceneObject? gem;
 
-    /// <summary>The glow, shown while the gem charges.</summary>
-    public SceneObject? gemParticleSystem;
+    /// <summary>The glow while the gem charges (its running time set to the charge, six seconds).</summary>
+    public ParticleBurst? gemParticleSystem;
 
     /// <summary>Set per object: the red gem's hollow, else the blue one's.</summary>
     public bool red;
@@ -67,7 +67,7 @@ public sealed class GemActivateGame : Component, ICorrectItemReceiver
         {
             return;
         }
-        gemParticleSystem?.SetActive(true);
+        gemParticleSystem?.Play();
         humSoundPlayer?.playMyClip();
         Invoke(handBack, ChargeSeconds);
         Invoke(nameof(showGlowText), GlowTextDelay);
@@ -84,6 +84,6 @@ public sealed class GemActivateGame : Component, ICorrectItemReceiver
         PuzzleActions.GiveItem(this, item);
         gem?.SetActive(false);
         // The charged gem is in the player's hands now; the empty hollow has nothing left to glow.
-        gemParticleSystem?.SetActive(false);
+        gemParticleSystem?.Stop();
     }
 }

@@ -85,7 +85,7 @@ public sealed class MirrorGame : Component, ICorrectItemReceiver
         {
             return;
         }
-        PuzzleActions.WalkCameraTo(this, moverAfterPlacement);
+        CameraWalk.To(this, moverAfterPlacement, nameof(moverAfterPlacement));
         Invoke(nameof(startRemovingDarkness), DarknessDelay);
         Invoke(nameof(startTrail), RayDelay);
     }

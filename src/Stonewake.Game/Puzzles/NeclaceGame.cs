@@ -93,7 +93,7 @@ public sealed class NeclaceGame : Component, ICorrectItemReceiver
         Invoke(nameof(walkToTheEdge), WalkDelay);
     }
 
-    public void walkToTheEdge() => PuzzleActions.WalkCameraTo(this, moverByEdge);
+    public void walkToTheEdge() => CameraWalk.To(this, moverByEdge, nameof(moverByEdge));
 
     protected override void OnUpdate()
     {

@@ -4,9 +4,8 @@ namespace Stonewake.Game.Puzzles;
 
 /// <summary>
 /// What a puzzle does to the room around it once something has happened: a remark in the bottom panel,
-/// a notice in the top panel, an item handed to the player, the camera walked to a better view, a group
-/// of parts shown or hidden. Each goes through the room's own pieces; one the room lacks is a log line,
-/// and the puzzle carries on.
+/// a notice in the top panel, an item handed to the player, a group of parts shown or hidden. Each goes
+/// through the room's own pieces; one the room lacks is a log line, and the puzzle carries on.
 /// </summary>
 public static class PuzzleActions
 {
@@ -46,18 +45,6 @@ public static class PuzzleActions
             return;
         }
         inventory.addCollectableToInventory(item);
-    }
-
-    /// <summary>Walks the player to <paramref name="mover"/> to watch what the puzzle sets going; input is locked until arrival.</summary>
-    public static void WalkCameraTo(Component puzzle, moverScript? mover)
-    {
-        var camera = RoomServices.Of(puzzle).CameraController;
-        if (camera is null || mover is null)
-        {
-            puzzle.Runtime.Log.Warn($"{puzzle}: no camera controller or no mover to walk to; the view stays where it is");
-            return;
-        }
-        camera.forceMoveToThisMover(mover, false);
     }
 
     /// <summary>Shows or hides every part of a group; missing entries are passed over.</summary>

@@ -7,7 +7,7 @@ namespace Stonewake.Game.Tests.Puzzles;
 /// <summary>
 /// The sun altar ahead of the camera with its two hollows, each its own puzzle: the red one's slot takes
 /// the dull red gem, the blue one's the dull blue gem. Each hollow shows its gem once filled (the slot's
-/// extra) and has its glow (unlit) and its hum.
+/// extra) and has its glow (a burst as long as the charge) and its hum.
 /// </summary>
 public static class AltarRoom
 {
@@ -40,8 +40,7 @@ public static class AltarRoom
     {
         var altar = scene.CreateObject(Altar(red), position);
         var gem = scene.CreateObject(Gem(red), position + new Vector3(0f, 0.1f, 0f));
-        var glow = scene.CreateObject(Glow(red), position + new Vector3(0f, 0.1f, 0f));
-        glow.SetActive(false);
+        var glow = scene.CreateObject(Glow(red), position + new Vector3(0f, 0.1f, 0f)).AddComponent<ParticleBurst>(b => b.runningTime = GemActivateGame.ChargeSeconds);
         var slot = EventRoom.Slot(scene, Hollow(red), position, DullItem(red), Slot(red), altar);
         slot.objectsThatShouldAlsoBeActivated = [gem];
         var hum = GateRoomKit.Sounds(scene, Hum(red), clips: 0);

@@ -1,11 +1,10 @@
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class CauldronGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class CauldronGameTests
 {
     private const string DripLoop = CauldronRoom.WaterSounds + " loop";
     private const string Pour = CauldronRoom.WaterSounds + " 0";
@@ -14,7 +13,7 @@ public sealed class CauldronGameTests(RigPicturesFixture fixture) : IClassFixtur
     [Fact]
     public void The_fire_is_refused_before_the_water_then_water_and_fire_in_turn_free_the_ring_for_the_taking()
     {
-        using var room = new EventRoom(fixture.Pictures, CauldronRoom.Build);
+        using var room = new EventRoom(CauldronRoom.Build);
         Assert.Empty(room.Complaints);
         Assert.Equal([DripLoop], room.Played);
         Assert.False(room.Find(CauldronRoom.WaterInChute).ActiveSelf);
@@ -57,7 +56,7 @@ public sealed class CauldronGameTests(RigPicturesFixture fixture) : IClassFixtur
     [MemberData(nameof(Restores))]
     public void The_room_starts_with_what_its_slots_remember_and_only_the_loops_sounding(int[] keys, bool watered, bool fireSlotOpen, bool lit)
     {
-        using var room = new EventRoom(fixture.Pictures, CauldronRoom.Build, store: prefs =>
+        using var room = new EventRoom(CauldronRoom.Build, store: prefs =>
         {
             foreach (var key in keys)
             {
@@ -78,7 +77,7 @@ public sealed class CauldronGameTests(RigPicturesFixture fixture) : IClassFixtur
     [Fact]
     public void After_a_reload_the_poured_water_keeps_the_firewood_open()
     {
-        using var room = new EventRoom(fixture.Pictures, CauldronRoom.Build);
+        using var room = new EventRoom(CauldronRoom.Build);
         room.DropItem(CauldronRoom.WaterItem, CauldronRoom.Chute);
 
         room.Reload();
@@ -91,7 +90,7 @@ public sealed class CauldronGameTests(RigPicturesFixture fixture) : IClassFixtur
     [Fact]
     public void A_report_from_any_other_slot_changes_nothing()
     {
-        using var room = new EventRoom(fixture.Pictures, CauldronRoom.Build);
+        using var room = new EventRoom(CauldronRoom.Build);
         var heard = room.Played.Count;
 
         room.SendItem(21);

@@ -1,11 +1,10 @@
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class DropRockGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class DropRockGameTests
 {
     private const string Fall = RockRoom.RockSounds + " 0";
     private const string Thud = RockRoom.RockSounds + " 1";
@@ -16,7 +15,7 @@ public sealed class DropRockGameTests(RigPicturesFixture fixture) : IClassFixtur
     [InlineData(1, false)]
     public void The_weight_on_the_beam_drops_the_rock_down_the_shaft_and_only_with_the_crane_key_unset_puts_the_weight_back(int craneKey, bool putBack)
     {
-        using var room = new EventRoom(fixture.Pictures, RockRoom.Build, store: prefs =>
+        using var room = new EventRoom(RockRoom.Build, store: prefs =>
         {
             prefs.SetInt(ProgressKeys.PuzzleID(DropRockGame.CranePuzzle), craneKey);
             prefs.SetInt(ProgressKeys.PuzzleID(DropRockGame.WeightTakenPuzzle), 1);
@@ -54,7 +53,7 @@ public sealed class DropRockGameTests(RigPicturesFixture fixture) : IClassFixtur
     [Fact]
     public void The_fall_takes_as_long_as_a_drop_of_twelve_units_under_gravity()
     {
-        using var room = new EventRoom(fixture.Pictures, RockRoom.Build);
+        using var room = new EventRoom(RockRoom.Build);
         var puzzle = room.Puzzle<DropRockGame>();
         room.SendItem(RockRoom.BeamSlot);
 
@@ -67,7 +66,7 @@ public sealed class DropRockGameTests(RigPicturesFixture fixture) : IClassFixtur
     [Fact]
     public void Entering_the_room_after_the_drop_shows_the_glass_broken_and_a_lens_on_the_floor_that_can_be_picked_up()
     {
-        using var room = new EventRoom(fixture.Pictures, RockRoom.Build);
+        using var room = new EventRoom(RockRoom.Build);
         room.Host.Tap(RockRoom.Lens);
         room.Host.RunFrames(5);
         Assert.False(room.Holds(RockRoom.LensItem));
@@ -93,7 +92,7 @@ public sealed class DropRockGameTests(RigPicturesFixture fixture) : IClassFixtur
     [Fact]
     public void A_rock_already_dropped_stays_gone_and_another_report_neither_sounds_nor_touches_the_keys()
     {
-        using var room = new EventRoom(fixture.Pictures, RockRoom.Build, store: prefs =>
+        using var room = new EventRoom(RockRoom.Build, store: prefs =>
         {
             prefs.SetInt(ProgressKeys.PuzzleID(DropRockGame.PuzzleNumber), 1);
             prefs.SetInt(ProgressKeys.PuzzleID(DropRockGame.WeightTakenPuzzle), 1);

@@ -4,18 +4,19 @@ using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Effects;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
 /// <summary>The item events allocate nothing per frame while what they set going moves.</summary>
-public sealed class EventAllocationTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+[Collection(AllocationMeasurements.Name)]
+public sealed class EventAllocationTests
 {
     [Fact]
     public void The_falling_rock_and_the_flying_bricks_allocate_nothing_per_frame()
     {
-        using var rock = new EventRoom(fixture.Pictures, RockRoom.Build);
-        using var arch = new EventRoom(fixture.Pictures, ArchRoom.Build, ArchRoom.Movers);
+        using var rock = new EventRoom(RockRoom.Build);
+        using var arch = new EventRoom(ArchRoom.Build, ArchRoom.Movers);
         rock.SendItem(RockRoom.BeamSlot);
         arch.SendItem(ArchRoom.CrackSlot);
         rock.Host.RunFrames(5);
@@ -32,8 +33,8 @@ public sealed class EventAllocationTests(RigPicturesFixture fixture) : IClassFix
     [Fact]
     public void The_orbs_and_the_rising_bridge_and_the_ray_and_the_shrinking_darkness_allocate_nothing_per_frame()
     {
-        using var bridge = new EventRoom(fixture.Pictures, BridgeRoom.Build, BridgeRoom.Movers);
-        using var mirror = new EventRoom(fixture.Pictures, MirrorRoom.Build(5), MirrorRoom.Movers);
+        using var bridge = new EventRoom(BridgeRoom.Build, BridgeRoom.Movers);
+        using var mirror = new EventRoom(MirrorRoom.Build(5), MirrorRoom.Movers);
         bridge.SendItem(NeclaceGame.PuzzleNumber);
         mirror.SendItem(MirrorGame.PuzzleNumber);
         // Past the start of the camera's walk to watch: into the orbs' flight, and into the ray.
@@ -55,7 +56,7 @@ public sealed class EventAllocationTests(RigPicturesFixture fixture) : IClassFix
     [Fact]
     public void The_rung_wall_sorting_its_holes_under_a_dragged_rung_and_the_ropes_following_a_moving_end_allocate_nothing_per_frame()
     {
-        using var wall = new EventRoom(fixture.Pictures, RungWallRoom.Build, RungWallRoom.Movers);
+        using var wall = new EventRoom(RungWallRoom.Build, RungWallRoom.Movers);
         wall.LiftItem(RungWallRoom.Item(2), RungWallRoom.Hole(2));
         wall.Host.RunFrames(10);
         using var ropes = new GateRoom(BuildSwingingRopes);

@@ -30,10 +30,10 @@ public sealed class EventRoom : IDisposable
     /// <summary>The camera's place when the room has only the one mover.</summary>
     public static readonly MoverRow StandingPlace = new(0, "Standing place", new Vector3(0f, 1.6f, 0f), Vector3.Zero, [], LookLimits.Wide);
 
-    public EventRoom(RigPictures pictures, Action<Scene> build, IReadOnlyList<MoverRow>? movers = null, Action<PreferenceStore>? store = null)
+    public EventRoom(Action<Scene> build, IReadOnlyList<MoverRow>? movers = null, Action<PreferenceStore>? store = null)
     {
         Host = new HeadlessHost(
-            new SceneList([new SceneDefinition(RoomScene, scene => Build(scene, pictures, build, movers ?? [StandingPlace]))]),
+            new SceneList([new SceneDefinition(RoomScene, scene => Build(scene, SharedRigPictures.Pictures, build, movers ?? [StandingPlace]))]),
             new HeadlessHostOptions { TextResources = new FolderTextResources(ShippedTables.Folder, ".csv", new GameLog()), FrameTime = FrameTime });
         Prefs.SetInt(ProgressKeys.SFXOn, 1);
         Prefs.SetInt(ProgressKeys.PuzzleID(77), 1);

@@ -1,18 +1,17 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class GemActivateGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class GemActivateGameTests
 {
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_dull_gem_laid_in_its_hollow_glows_and_comes_back_charged_six_seconds_later(bool red)
     {
-        using var room = new EventRoom(fixture.Pictures, AltarRoom.Build);
+        using var room = new EventRoom(AltarRoom.Build);
         Assert.Empty(room.Complaints);
         var pickedUp = room.Camera.mySoundPlayer!.myClips[CameraClips.ItemPickedUp]!.Name;
 
@@ -21,8 +20,8 @@ public sealed class GemActivateGameTests(RigPicturesFixture fixture) : IClassFix
         // The charged gem is the player's from now on, though it is handed over only when the glow is done.
         Assert.True(room.Holds(AltarRoom.ChargedItem(red)));
         Assert.False(room.Holds(AltarRoom.ChargedItem(!red)));
-        Assert.True(room.Find(AltarRoom.Glow(red)).ActiveSelf);
-        Assert.False(room.Find(AltarRoom.Glow(!red)).ActiveSelf);
+        Assert.True(Glowing(room, red));
+        Assert.False(Glowing(room, !red));
         Assert.True(room.Find(AltarRoom.Gem(red)).ActiveSelf);
         Assert.Contains(AltarRoom.Hum(red) + " own", room.Played);
         Assert.False(room.TopShown);
@@ -37,7 +36,7 @@ public sealed class GemActivateGameTests(RigPicturesFixture fixture) : IClassFix
 
         room.Host.RunSeconds(0.1f);
         Assert.False(room.Find(AltarRoom.Gem(red)).ActiveSelf);
-        Assert.False(room.Find(AltarRoom.Glow(red)).ActiveSelf);
+        Assert.False(Glowing(room, red));
         Assert.Equal(pickedUp, room.Played[^1]);
         Assert.Equal(room.Table["item_" + AltarRoom.ChargedItem(red)], room.TopText);
         Assert.True(room.Holds(AltarRoom.ChargedItem(red)));
@@ -49,7 +48,7 @@ public sealed class GemActivateGameTests(RigPicturesFixture fixture) : IClassFix
     [InlineData(false)]
     public void Leaving_during_the_glow_keeps_the_charged_gem_and_the_hollow_starts_empty(bool red)
     {
-        using var room = new EventRoom(fixture.Pictures, AltarRoom.Build);
+        using var room = new EventRoom(AltarRoom.Build);
         room.DropItem(AltarRoom.DullItem(red), AltarRoom.Hollow(red));
         room.Host.RunSeconds(3f);
 
@@ -59,7 +58,7 @@ public sealed class GemActivateGameTests(RigPicturesFixture fixture) : IClassFix
 
         Assert.True(room.Holds(AltarRoom.ChargedItem(red)));
         Assert.False(room.Find(AltarRoom.Gem(red)).ActiveSelf);
-        Assert.False(room.Find(AltarRoom.Glow(red)).ActiveSelf);
+        Assert.False(Glowing(room, red));
         Assert.Equal(heard, room.Played.Count);
     }
 
@@ -68,7 +67,7 @@ public sealed class GemActivateGameTests(RigPicturesFixture fixture) : IClassFix
     [InlineData(GemActivateGame.RedPuzzle, true)]
     public void Each_hollow_starts_empty_only_when_its_own_gem_was_charged(int storedSlot, bool redCharged)
     {
-        using var room = new EventRoom(fixture.Pictures, AltarRoom.Build, store: prefs => prefs.SetInt(ProgressKeys.PuzzleID(storedSlot), 1));
+        using var room = new EventRoom(AltarRoom.Build, store: prefs => prefs.SetInt(ProgressKeys.PuzzleID(storedSlot), 1));
 
         // The other hollow's gem is hidden by its own empty slot, as the scene has it before a placement.
         Assert.False(room.Find(AltarRoom.Gem(redCharged)).ActiveSelf);
@@ -82,14 +81,16 @@ public sealed class GemActivateGameTests(RigPicturesFixture fixture) : IClassFix
     [Fact]
     public void Only_the_two_gem_slots_start_a_charge()
     {
-        using var room = new EventRoom(fixture.Pictures, AltarRoom.Build);
+        using var room = new EventRoom(AltarRoom.Build);
 
         room.Find(AltarRoom.Altar(red: true)).SendMessage(GateRoom.ItemMessage, 40);
         room.Host.RunSeconds(7f);
 
         Assert.False(room.Holds(GemActivateGame.ChargedRedItem) || room.Holds(GemActivateGame.ChargedBlueItem));
-        Assert.False(room.Find(AltarRoom.Glow(red: true)).ActiveSelf);
+        Assert.False(Glowing(room, red: true));
         Assert.False(room.TopShown);
         Assert.Empty(room.Played);
     }
+
+    private static bool Glowing(EventRoom room, bool red) => room.Find(AltarRoom.Glow(red)).GetComponent<ParticleBurst>()!.IsPlaying;
 }

@@ -2,11 +2,10 @@ using System.Numerics;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class MirrorGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class MirrorGameTests
 {
     [Theory]
     [InlineData(2)]
@@ -14,7 +13,7 @@ public sealed class MirrorGameTests(RigPicturesFixture fixture) : IClassFixture<
     [InlineData(5)]
     public void The_ray_runs_point_to_point_one_streak_a_stretch_and_leaves_the_spare_streak_dark(int points)
     {
-        using var room = new EventRoom(fixture.Pictures, MirrorRoom.Build(points), MirrorRoom.Movers);
+        using var room = new EventRoom(MirrorRoom.Build(points), MirrorRoom.Movers);
         Assert.Empty(room.Complaints);
         var puzzle = room.Puzzle<MirrorGame>();
         var waiting = room.Part(MirrorRoom.Streak(0)).Position;
@@ -57,7 +56,7 @@ public sealed class MirrorGameTests(RigPicturesFixture fixture) : IClassFixture<
     [Fact]
     public void The_streaks_draw_the_ray_in_its_colour_while_it_runs_and_go_out_after_it()
     {
-        using var room = new EventRoom(fixture.Pictures, MirrorRoom.Build(4), MirrorRoom.Movers);
+        using var room = new EventRoom(MirrorRoom.Build(4), MirrorRoom.Movers);
         var puzzle = room.Puzzle<MirrorGame>();
         room.SendItem(MirrorGame.PuzzleNumber);
         room.Host.RunSeconds(1.2f);
@@ -83,7 +82,7 @@ public sealed class MirrorGameTests(RigPicturesFixture fixture) : IClassFixture<
     [Fact]
     public void The_darkness_starts_shrinking_3_2_s_after_the_mirror_and_is_gone_about_1_25_s_later_while_the_drone_fades()
     {
-        using var room = new EventRoom(fixture.Pictures, MirrorRoom.Build(4), MirrorRoom.Movers);
+        using var room = new EventRoom(MirrorRoom.Build(4), MirrorRoom.Movers);
         var darkness = room.Find(MirrorRoom.Darkness);
         var drone = room.Find(MirrorRoom.Drone).GetComponent<SoundLooper>()!;
         Assert.True(drone.fadeIn && drone.mySource!.IsPlaying);
@@ -111,7 +110,7 @@ public sealed class MirrorGameTests(RigPicturesFixture fixture) : IClassFixture<
     [InlineData(true)]
     public void A_hall_entered_after_the_mirror_starts_cleared_and_silent_and_another_report_changes_nothing(bool leftDuringTheRay)
     {
-        using var room = new EventRoom(fixture.Pictures, MirrorRoom.Build(4), MirrorRoom.Movers, prefs =>
+        using var room = new EventRoom(MirrorRoom.Build(4), MirrorRoom.Movers, prefs =>
         {
             if (!leftDuringTheRay)
             {

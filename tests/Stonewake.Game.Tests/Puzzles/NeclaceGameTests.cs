@@ -1,10 +1,9 @@
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class NeclaceGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class NeclaceGameTests
 {
     private const string EyesLight = BridgeRoom.EyeSounds + " own";
     private const string BridgeLoop = BridgeRoom.BridgeSounds + " loop";
@@ -108,7 +107,7 @@ public sealed class NeclaceGameTests(RigPicturesFixture fixture) : IClassFixture
         Assert.Equal(standing, room.Camera.Transform.Position);
     }
 
-    private EventRoom Room(params int[] solved) => new(fixture.Pictures, BridgeRoom.Build, BridgeRoom.Movers, prefs =>
+    private EventRoom Room(params int[] solved) => new(BridgeRoom.Build, BridgeRoom.Movers, prefs =>
     {
         foreach (var id in solved)
         {

@@ -2,11 +2,10 @@ using System.Numerics;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class PlankGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class PlankGameTests
 {
     private const string Hand = "Guardian's hand";
     private const int RingItem = 15;
@@ -15,7 +14,7 @@ public sealed class PlankGameTests(RigPicturesFixture fixture) : IClassFixture<R
     [Fact]
     public void The_ring_in_the_guardians_hand_is_exchanged_for_the_hammer_at_once()
     {
-        using var room = new EventRoom(fixture.Pictures, Build);
+        using var room = new EventRoom(Build);
         Assert.Empty(room.Complaints);
         var pickedUp = room.Camera.mySoundPlayer!.myClips[CameraClips.ItemPickedUp]!.Name;
 

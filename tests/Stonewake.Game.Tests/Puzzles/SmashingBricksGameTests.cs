@@ -2,18 +2,17 @@ using System.Numerics;
 using Stonewake.Engine.Physics;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class SmashingBricksGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class SmashingBricksGameTests
 {
     private const string Crash = ArchRoom.WallSounds + " own";
 
     [Fact]
     public void The_hammer_bursts_the_wall_the_bricks_fly_out_and_land_the_way_is_open_at_once_and_the_bricks_are_cleared_after_four_seconds()
     {
-        using var room = new EventRoom(fixture.Pictures, ArchRoom.Build, ArchRoom.Movers);
+        using var room = new EventRoom(ArchRoom.Build, ArchRoom.Movers);
         Assert.Empty(room.Complaints);
         Assert.False(room.Mover(ArchRoom.InsideMover).IsTappable);
 
@@ -66,7 +65,7 @@ public sealed class SmashingBricksGameTests(RigPicturesFixture fixture) : IClass
     [Fact]
     public void The_scene_can_burst_the_wall_once_by_its_switch()
     {
-        using var room = new EventRoom(fixture.Pictures, ArchRoom.Build, ArchRoom.Movers);
+        using var room = new EventRoom(ArchRoom.Build, ArchRoom.Movers);
         var puzzle = room.Puzzle<SmashingBricksGame>();
 
         puzzle.explode = true;
@@ -85,7 +84,7 @@ public sealed class SmashingBricksGameTests(RigPicturesFixture fixture) : IClass
     [InlineData(true)]
     public void A_court_entered_after_the_blow_has_no_wall_and_a_closed_crack_and_stays_quiet(bool leftWhileFlying)
     {
-        using var room = new EventRoom(fixture.Pictures, ArchRoom.Build, ArchRoom.Movers, prefs =>
+        using var room = new EventRoom(ArchRoom.Build, ArchRoom.Movers, prefs =>
         {
             if (!leftWhileFlying)
             {
@@ -115,7 +114,7 @@ public sealed class SmashingBricksGameTests(RigPicturesFixture fixture) : IClass
 
     private Vector3[] Landing()
     {
-        using var room = new EventRoom(fixture.Pictures, ArchRoom.Build, ArchRoom.Movers);
+        using var room = new EventRoom(ArchRoom.Build, ArchRoom.Movers);
         room.SendItem(ArchRoom.CrackSlot);
         room.Host.RunSeconds(3.5f);
         var landed = new Vector3[ArchRoom.Columns * ArchRoom.Rows];

@@ -1,11 +1,10 @@
 using Stonewake.Engine.Physics;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
-using Stonewake.Game.Tests.Interaction;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
-public sealed class StickStairsGameTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+public sealed class StickStairsGameTests
 {
     private const string Knock = RungWallRoom.Knock + " own";
 
@@ -85,7 +84,7 @@ public sealed class StickStairsGameTests(RigPicturesFixture fixture) : IClassFix
     [Fact]
     public void A_wall_entered_with_the_stair_done_shows_the_way_up_in_silence()
     {
-        using var room = new EventRoom(fixture.Pictures, RungWallRoom.Build, RungWallRoom.Movers, prefs =>
+        using var room = new EventRoom(RungWallRoom.Build, RungWallRoom.Movers, prefs =>
             prefs.SetInt(ProgressKeys.PuzzleID(StickStairsGame.PuzzleNumber), 1));
 
         Assert.False(room.Find(RungWallRoom.Blocker).ActiveSelf);
@@ -93,7 +92,7 @@ public sealed class StickStairsGameTests(RigPicturesFixture fixture) : IClassFix
         Assert.Empty(room.Played);
     }
 
-    private EventRoom Room(int start) => new(fixture.Pictures, RungWallRoom.Build, RungWallRoom.Movers, prefs =>
+    private EventRoom Room(int start) => new(RungWallRoom.Build, RungWallRoom.Movers, prefs =>
         prefs.SetInt(ProgressKeys.StartingLocation, start));
 
     private static Collider Collider(EventRoom room, int hole) => room.Find(RungWallRoom.Hole(hole)).GetComponent<BoxCollider>()!;
