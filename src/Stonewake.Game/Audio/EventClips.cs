@@ -50,7 +50,7 @@ public static class EventClips
             var hz = 320f + (520f * random.NextUnit());
             Plop(s, ClipSynth.SamplesFor(at), hz, 0.12f + (0.12f * random.NextUnit()), 0.018f + (0.02f * random.NextUnit()));
         }
-        return Finish(WaterPourName, s, peak: 0.7f, fadeIn: 0.004f, fadeOut: 0.2f);
+        return ClipFinishing.Finish(WaterPourName, s, drive: 1f, peak: 0.7f, fadeIn: 0.004f, fadeOut: 0.2f);
     }
 
     /// <summary>
@@ -148,7 +148,7 @@ public static class EventClips
             ClipSynth.AddStrike(s, start, hz * 1.47f, loudness * 0.5f, decay * 0.7f, attack: 0.0004f);
             ClipSynth.AddStrike(s, start, hz * 2.13f, loudness * 0.25f, decay * 0.5f, attack: 0.0003f);
         }
-        return Finish(GlassBreakingName, s, peak: 0.75f, fadeIn: 0.0005f, fadeOut: 0.12f);
+        return ClipFinishing.Finish(GlassBreakingName, s, drive: 1f, peak: 0.75f, fadeIn: 0.0005f, fadeOut: 0.12f);
     }
 
     /// <summary>A boulder scraping off its beam and tumbling away down a deep shaft: a rumble that knocks on the walls and dies away below.</summary>
@@ -181,7 +181,7 @@ public static class EventClips
             ClipSynth.AddStrike(s, start, 70f + (15f * k), loudness, 0.06f, attack: 0.001f, glideFromHz: 180f, glideSeconds: 0.03f);
             NoiseBurst(s, start, 0.6f * loudness, 0.01f, 400f, ref noise);
         }
-        return Finish(RockFallName, s, peak: 0.75f, fadeIn: 0.003f, fadeOut: 0.4f);
+        return ClipFinishing.Finish(RockFallName, s, drive: 1f, peak: 0.75f, fadeIn: 0.003f, fadeOut: 0.4f);
     }
 
     /// <summary>The rock landing far below: a deep, heavy thud and a patter of rubble after it.</summary>
@@ -211,7 +211,7 @@ public static class EventClips
         {
             s[i] = distance.Process(s[i], 900f);
         }
-        return Finish(RockThudName, s, peak: 0.8f, fadeIn: 0.002f, fadeOut: 0.2f);
+        return ClipFinishing.Finish(RockThudName, s, drive: 1f, peak: 0.8f, fadeIn: 0.002f, fadeOut: 0.2f);
     }
 
     /// <summary>A hammer blow and a brick wall bursting: a boom, the roar of the breach, bricks knocking and bouncing across stone, dust settling.</summary>
@@ -245,9 +245,7 @@ public static class EventClips
                 Knock(s, start + ClipSynth.SamplesFor(0.09f + (0.08f * random.NextUnit())), hz * 1.05f, loudness * 0.4f, 0.03f, ref noise);
             }
         }
-        ClipSynth.NormalizePeak(s, 1f);
-        ClipSynth.SoftClipAll(s, 1.5f);
-        return Finish(WallCrashName, s, peak: 0.8f, fadeIn: 0.0008f, fadeOut: 0.3f);
+        return ClipFinishing.Finish(WallCrashName, s, drive: 1.5f, peak: 0.8f, fadeIn: 0.0008f, fadeOut: 0.3f);
     }
 
     /// <summary>
@@ -281,7 +279,7 @@ public static class EventClips
             var hz = 1900f + (2400f * random.NextUnit());
             ClipSynth.AddStrike(s, ClipSynth.SamplesFor(at), hz, 0.05f + (0.05f * random.NextUnit()), 0.12f, attack: 0.003f);
         }
-        return Finish(GemHumName, s, peak: 0.6f, fadeIn: 0.05f, fadeOut: 0.5f);
+        return ClipFinishing.Finish(GemHumName, s, drive: 1f, peak: 0.6f, fadeIn: 0.05f, fadeOut: 0.5f);
     }
 
     /// <summary>A stone bridge rising out of a reservoir: churning water, gurgles and a heavy grinding underneath; three seconds that loop.</summary>
@@ -324,7 +322,7 @@ public static class EventClips
         Knock(s, 0, 920f, 1f, 0.025f, ref noise);
         ClipSynth.AddStrike(s, 0, 920f * 2.7f, 0.2f, 0.01f, attack: 0.0003f);
         Knock(s, ClipSynth.SamplesFor(0.075f), 1180f, 0.45f, 0.02f, ref noise);
-        return Finish(StickClickName, s, peak: 0.7f, fadeIn: 0.0004f, fadeOut: 0.05f);
+        return ClipFinishing.Finish(StickClickName, s, drive: 1f, peak: 0.7f, fadeIn: 0.0004f, fadeOut: 0.05f);
     }
 
     /// <summary>A bubble or a drop: a short tone whose pitch rises quickly from <paramref name="riseFrom"/> of its final pitch.</summary>
@@ -360,13 +358,5 @@ public static class EventClips
         ClipSynth.RemoveDc(loop);
         ClipSynth.NormalizePeak(loop, peak);
         return new AudioClip(name, loop, ClipSynth.SampleRate);
-    }
-
-    private static AudioClip Finish(string name, float[] samples, float peak, float fadeIn, float fadeOut)
-    {
-        ClipSynth.RemoveDc(samples);
-        ClipSynth.NormalizePeak(samples, peak);
-        ClipSynth.FadeEdges(samples, fadeIn, fadeOut);
-        return new AudioClip(name, samples, ClipSynth.SampleRate);
     }
 }

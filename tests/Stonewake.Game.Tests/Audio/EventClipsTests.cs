@@ -26,16 +26,24 @@ public sealed class EventClipsTests
     [InlineData(EventClips.StickClickName, 0.2f, 0.4f)]
     public void A_clip_is_mono_of_its_length_audible_below_the_headroom_and_centred(string name, float shortest, float longest)
     {
-        ClipChecks.AssertWellFormed(Make(name), name, shortest, longest, 0.82f);
+        var clip = Make(name);
+
+        Assert.Equal(name, clip.Name);
+        ClipMeasures.AssertLevels(clip, shortest, longest, 0.82f);
     }
 
     [Theory]
     [MemberData(nameof(OneShots))]
-    public void A_one_shot_starts_and_ends_on_silence(string name) => ClipChecks.AssertStartsAndEndsOnSilence(Make(name).Samples);
+    public void A_one_shot_starts_and_ends_on_silence(string name) => ClipMeasures.AssertSilentEnds(Make(name).Samples);
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void A_loop_joins_its_end_to_its_start_without_a_step(string name) => ClipChecks.AssertLoopJoins(Make(name).Samples);
+    public void A_loop_joins_its_end_to_its_start_without_a_step(string name)
+    {
+        var samples = Make(name).Samples;
+
+        Assert.True(Math.Abs(samples[0] - samples[^1]) <= ClipMeasures.LargestStep(samples), "the loop jumps where it wraps round");
+    }
 
     [Theory]
     [InlineData(EventClips.FireLoopName)]
@@ -74,7 +82,7 @@ public sealed class EventClipsTests
         var brightness = new Dictionary<string, float>();
         foreach (var name in new[] { EventClips.GlassBreakingName, EventClips.WallCrashName, EventClips.RockFallName, EventClips.RockThudName, EventClips.StickClickName })
         {
-            brightness[name] = ClipChecks.CrossingsPerSecond(Make(name).Samples);
+            brightness[name] = ClipMeasures.CrossingsPerSecond(Make(name).Samples);
         }
 
         Assert.Equal(EventClips.GlassBreakingName, brightness.MaxBy(b => b.Value).Key);
