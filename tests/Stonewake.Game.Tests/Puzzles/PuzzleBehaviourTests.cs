@@ -1,6 +1,9 @@
+using Stonewake.Game.Tests.Support;
+
 namespace Stonewake.Game.Tests.Puzzles;
 
 /// <summary>What every pressed puzzle does the same way: the code, sequence and lever locks and the turning puzzles.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class PuzzleBehaviourTests
 {
     [Theory]
