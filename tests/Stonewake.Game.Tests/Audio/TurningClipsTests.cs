@@ -33,15 +33,17 @@ public sealed class TurningClipsTests
     }
 
     [Fact]
-    public void The_chain_loop_joins_its_end_to_its_start_without_a_seam()
+    public void The_chain_loop_played_round_again_shows_no_jump_and_no_change_of_level_where_it_wraps()
     {
         var samples = TurningClips.GateChains().Samples;
-        var window = ClipSynth.SamplesFor(0.05f);
+        var quarter = ClipSynth.SamplesFor(0.025f);
+        float[] across = [.. samples[^quarter..], .. samples[..quarter]];
         var whole = ClipSynth.Rms(samples);
 
-        Assert.True(Math.Abs(samples[0] - samples[^1]) <= ClipMeasures.LargestStep(samples), "the loop jumps where it wraps round");
-        Assert.InRange(ClipSynth.Rms(samples.AsSpan(0, window)), whole * 0.4f, whole * 1.8f);
-        Assert.InRange(ClipSynth.Rms(samples.AsSpan(samples.Length - window)), whole * 0.4f, whole * 1.8f);
+        // The step over the wrap is no larger than the loudest step inside the loop, and the 50 ms around
+        // the wrap is as loud as the loop on the whole.
+        Assert.InRange(ClipMeasures.LargestStep(across), 0f, ClipMeasures.LargestStep(samples));
+        Assert.InRange(ClipSynth.Rms(across), whole * 0.4f, whole * 1.8f);
     }
 
     [Fact]
