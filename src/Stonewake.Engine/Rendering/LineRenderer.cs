@@ -7,7 +7,7 @@ namespace Stonewake.Engine.Rendering;
 /// face the viewer: ropes, cables, curves. The object's own pose does not move the points. Setting the
 /// points every frame allocates nothing once the line has held that many.
 /// </summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : Renderer, ILine
 {
     private Vector3[] _positions = [];
     private int _count;

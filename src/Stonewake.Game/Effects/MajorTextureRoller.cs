@@ -8,7 +8,7 @@ namespace Stonewake.Game.Effects;
 /// Puzzle controllers start and stop it; <see cref="startRollAndResetWhenDone"/> runs the texture once from
 /// offset −1 until it has passed 1 and leaves it at −1.
 /// </summary>
-public sealed class MajorTextureRoller : Component
+public sealed class MajorTextureRoller : Component, IRollingTexture
 {
     public const float ResetOffset = -1f;
 

@@ -54,24 +54,15 @@ public static class TapRouting
         camera.lastMoverClicked = mover;
     }
 
-    private static void PressPart(CameraController_L1 camera, SceneObject part)
-    {
-        var receiver = part.GetComponent<InteractableReciever>();
-        if (receiver is null)
-        {
-            camera.Runtime.Log.Warn($"{part.Name} is tagged {CameraController_L1.InteractableTag} but has no interaction receiver");
-            return;
-        }
-        receiver.pressedMe();
-    }
+    private static void PressPart(CameraController_L1 camera, SceneObject part) =>
+        Tagged<InteractableReciever>(camera, part, CameraController_L1.InteractableTag)?.pressedMe();
 
     // The pick-up is recorded before the inventory hears of it, as the item's puzzle expects.
     private static void PickUpItem(CameraController_L1 camera, SceneObject item)
     {
-        var collectable = item.GetComponent<CollectableScript>();
+        var collectable = Tagged<CollectableScript>(camera, item, CollectableScript.ObjectTag);
         if (collectable is null)
         {
-            camera.Runtime.Log.Warn($"{item.Name} is tagged {CollectableScript.ObjectTag} but is no collectable");
             return;
         }
         collectable.SaveThatYouPickedMe();
@@ -86,14 +77,25 @@ public static class TapRouting
 
     private static void PickUpLetter(CameraController_L1 camera, SceneObject letter)
     {
-        var pickUp = letter.GetComponent<LetterCollectableScript>();
+        var pickUp = Tagged<LetterCollectableScript>(camera, letter, LetterCollectableScript.ObjectTag);
         if (pickUp is null)
         {
-            camera.Runtime.Log.Warn($"{letter.Name} is tagged {LetterCollectableScript.ObjectTag} but is no letter");
             return;
         }
         pickUp.gotPickedUp();
         camera.theLetterScript?.openLetter(pickUp.letterID);
+    }
+
+    // The script a tag promises; a thing tagged without it is a fault of the room, said once per tap.
+    private static T? Tagged<T>(CameraController_L1 camera, SceneObject thing, string tag)
+        where T : Component
+    {
+        var script = thing.GetComponent<T>();
+        if (script is null)
+        {
+            camera.Runtime.Log.Warn($"{thing.Name} is tagged {tag} but has no {typeof(T).Name}");
+        }
+        return script;
     }
 
     private static void Remark(CameraController_L1 camera, SceneObject hit)

@@ -40,6 +40,9 @@ public sealed class MainMenuScript : Component
     public SceneObject? areYouStuckPanel;
     public SceneObject? startNewGameSurePanel;
 
+    /// <summary>Shows the address of a page the browser could not open.</summary>
+    public LinkNotice? linkNotice;
+
     /// <summary>Clip 0 is the menu click.</summary>
     public SoundPlayer? theSoundPlayer;
 
@@ -82,7 +85,8 @@ public sealed class MainMenuScript : Component
         {
             loadingIcon.Transform.Rotate(Vector3.UnitZ, LoadingIconDegreesPerSecond * Time.DeltaTime);
         }
-        if (Input.GetKeyDown(Key.Escape))
+        // The back key closes the help and the credits, and so does a press beside them on the backdrop.
+        if (Input.GetKeyDown(Key.Escape) || (Input.PrimaryButtonPressed && !Runtime.Ui.IsPointerOverElement(Runtime.Ui.PointerPosition)))
         {
             areYouStuckPanel?.SetActive(false);
             creditsPanel?.SetActive(false);
@@ -145,7 +149,7 @@ public sealed class MainMenuScript : Component
         Toggle(areYouStuckPanel);
     }
 
-    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough);
+    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough, linkNotice);
 
     /// <summary>The settings page shows in the title's place, so the title steps aside while it is open.</summary>
     public void clickedSettings()
@@ -157,9 +161,9 @@ public sealed class MainMenuScript : Component
         Toggle(mainTitle);
     }
 
-    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames);
+    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames, linkNotice);
 
-    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News);
+    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News, linkNotice);
 
     public void clickedQuitGame() => Runtime.Platform.Quit();
 

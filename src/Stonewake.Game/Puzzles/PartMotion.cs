@@ -64,4 +64,15 @@ public readonly struct PartMotion
         remaining -= step;
         return end == CountdownEnd.BelowZero ? remaining < 0f : remaining <= 0f;
     }
+
+    /// <summary>
+    /// As <see cref="CountDown"/>, for an opening that ends only once it has gone past its travel: with
+    /// nothing left it still takes one more step.
+    /// </summary>
+    public bool CountDownPast(SceneObject? part, float step, ref float remaining)
+    {
+        Apply(part, step);
+        remaining -= step;
+        return remaining < 0f;
+    }
 }

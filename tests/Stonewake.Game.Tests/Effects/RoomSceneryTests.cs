@@ -5,16 +5,18 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Effects;
 using Stonewake.Game.Tests.Content.Rooms;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Effects;
 
 /// <summary>The life the rooms are given: what each room carries, and that it runs for free.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class RoomSceneryTests
 {
     [Fact]
     public void The_brazier_of_the_fallen_stair_flickers_ten_percent_with_its_embers()
     {
-        using var game = new Room1Game();
+        using var game = new RoomGame();
         var fire = game.Find(SceneryEffectsBuilder.BrazierLightName);
         var flicker = fire.GetComponent<FireFlicker>()!;
         var light = fire.GetComponent<Light>()!;
@@ -37,7 +39,7 @@ public sealed class RoomSceneryTests
     [Fact]
     public void Dust_turns_in_the_well_courts_column_of_daylight_and_the_cauldron_fire_will_flicker()
     {
-        using var game = new Room1Game(room: Room2Scene.Name);
+        using var game = new RoomGame(room: Room2Scene.Name);
         var dust = game.Find(SceneryEffectsBuilder.ShaftDustName).GetComponent<ShaftDust>()!;
         Assert.Equal(SceneryEffectsBuilder.ShaftMotes, dust.motes.Length);
         Assert.NotNull(game.Find(Room2Furnishings.FireName).GetComponent<FireFlicker>());
@@ -58,7 +60,7 @@ public sealed class RoomSceneryTests
     [Fact]
     public void The_menu_camera_breathes_about_the_designed_view()
     {
-        using var game = new Room1Game(room: MainMenuScene.Name);
+        using var game = new RoomGame(room: MainMenuScene.Name);
         var rig = game.Find(SceneryEffectsBuilder.MenuCameraRigName).Transform;
         var camera = game.Find(SceneryEffectsBuilder.MenuCameraName).Transform;
         Assert.Same(rig, camera.Parent);
@@ -86,7 +88,7 @@ public sealed class RoomSceneryTests
     [InlineData(MainMenuScene.Name)]
     public void A_room_with_its_scenery_running_allocates_nothing_per_frame(string room)
     {
-        using var game = new Room1Game(room: room);
+        using var game = new RoomGame(room: room);
         game.Host.RunFrames(120);
 
         var allocated = EffectRoom.AllocatedBy(() => game.Host.RunFrames(200));

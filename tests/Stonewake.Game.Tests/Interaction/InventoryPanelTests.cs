@@ -249,6 +249,39 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
     }
 
     [Fact]
+    public void The_map_button_and_its_label_hide_while_the_bag_the_item_preview_or_a_reader_covers_the_view()
+    {
+        using var room = new InventoryRoom(fixture.Pictures);
+        var map = room.Find(TeleportPanelBuilder.MapButtonName).GetComponent<UiImage>()!;
+        var label = room.Find(TeleportPanelBuilder.MapButtonName + " label").GetComponent<UiText>()!;
+        Assert.Same(map, room.Inventory.teleportationIcon);
+        bool Shown()
+        {
+            room.Host.RunFrame();
+            Assert.Equal(map.Enabled, label.Enabled);
+            return map.Enabled;
+        }
+        Assert.True(Shown());
+
+        room.PressBag();
+        Assert.False(Shown());
+        room.PressBag();
+        Assert.True(Shown());
+
+        room.Inventory.addCollectableToInventory(InventoryRoom.OtherItem);
+        Assert.False(Shown());
+        room.Host.Tap(InventoryRoom.SkyPoint);
+        Assert.True(Shown());
+
+        room.PressBag();
+        room.Host.Tap(room.SlotPoint(0));
+        Assert.True(room.Find(ReadersBuilder.LetterReaderName).ActiveInHierarchy);
+        Assert.False(Shown());
+        room.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
+        Assert.True(Shown());
+    }
+
+    [Fact]
     public void A_picked_up_item_is_recorded_with_its_sound_and_shown_large()
     {
         using var room = new InventoryRoom(fixture.Pictures);

@@ -1,8 +1,10 @@
 using Stonewake.Game.Puzzles;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
 /// <summary>What every board puzzle does the same way, over the four of them.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class BoardBehaviourTests
 {
     [Theory]

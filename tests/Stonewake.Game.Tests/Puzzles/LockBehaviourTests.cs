@@ -1,6 +1,8 @@
+using Stonewake.Game.Tests.Support;
 namespace Stonewake.Game.Tests.Puzzles;
 
 /// <summary>What every code, sequence and lever lock does the same way, over the six of them.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class LockBehaviourTests
 {
     [Theory]

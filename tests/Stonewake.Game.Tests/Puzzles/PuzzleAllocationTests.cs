@@ -1,7 +1,9 @@
 using Stonewake.Game.Puzzles;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class PuzzleAllocationTests
 {
     [Theory]

@@ -35,6 +35,7 @@ public static class MainMenuScene
     public const string CreditsPanelName = "Credits panel";
     public const string HelpPanelName = "Help panel";
     public const string WalkthroughButtonName = "Walkthrough button";
+    public const string HelpCloseButtonName = "Help close button";
     public const string NewGamePanelName = "New game panel";
     public const string YesButtonName = "Yes button";
     public const string NoButtonName = "No button";
@@ -49,6 +50,7 @@ public static class MainMenuScene
 
     private static readonly Vector2 MainButtonSize = new(320f, 52f);
     private static readonly Vector2 SmallButtonSize = new(170f, 42f);
+    private static readonly Vector2 CloseButtonSize = new(128f, 40f);
     private static readonly Vector2 PanelPosition = new(230f, -70f);
     private static readonly Vector2 PanelSize = new(620f, 380f);
 
@@ -83,6 +85,7 @@ public static class MainMenuScene
         // Over everything but the loading layer: the page dims the menu behind it while it is open.
         var settings = InGameMenuBuilder.BuildForMainMenu(canvasObject, menu);
         menu.mainButtons[SettingsButtonIndex]!.AddHandler(settings.justClickedOptionsButton);
+        menu.linkNotice = LinkNoticeBuilder.Build(canvasObject);
         (menu.blackFader, menu.loadingIcon) = MenuBuilder.LoadingLayer(canvasObject, FaderName, LoadingIconName);
         SceneryEffectsBuilder.MainMenu(scene);
     }
@@ -156,6 +159,10 @@ public static class MainMenuScene
         var walkthrough = MenuBuilder.Button(panel, WalkthroughButtonName, "menu_walkthrough", new Vector2(320f, 50f));
         walkthrough.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(320f, 50f));
         walkthrough.AddHandler(menu.justClickedOpenWalkthrough);
+        // The help button's own toggle: the panel is open while this shows.
+        var close = MenuBuilder.Button(panel, HelpCloseButtonName, "reader_close", CloseButtonSize);
+        close.GetComponent<UiRect>()!.Place(new Vector2(1f, 1f), new Vector2(-78f, -34f), CloseButtonSize);
+        close.AddHandler(menu.clickedAreYouStuckButton);
         return panel;
     }
 

@@ -63,7 +63,7 @@ public static class CameraRigBuilder
             c.mainCamera = camera;
             c.mySoundPlayer = sounds;
             c.theTutorial = tutorial;
-            c.theTeleportationScript = teleport;
+            c.theTeleportationScript = teleport.Script;
             c.dragginSpeed = DraggingSpeed;
             c.rotationSpeed = RotationSpeed;
             c.doubleClickDeltaT = DoubleClickSeconds;
@@ -72,6 +72,7 @@ public static class CameraRigBuilder
         var inventory = InventoryBuilder.Build(canvasObject, controller, panels, pictures.Items);
         var readers = ReadersBuilder.Build(canvasObject, controller, pictures.Documents);
         inventory.theLetterScript = readers.Letters;
+        inventory.teleportationIcon = teleport.MapButton;
         inventory.theNoteScript = readers.Notes;
         CallByName(readers.CloseLetterButton, inventory, nameof(InventoryScript_L1.closeLetterAndNotes));
         CallByName(readers.CloseNotesButton, inventory, nameof(InventoryScript_L1.closeLetterAndNotes));

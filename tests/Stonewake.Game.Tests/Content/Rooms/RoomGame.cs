@@ -8,27 +8,29 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
 /// <summary>
-/// The game's own scene list and shipped texts, headless, with the store prepared by the test before
-/// the Fallen Stair (or another room of the list) is entered. Taps go through the real camera ray.
+/// Any room of the game, headless: the game's own scene list and shipped texts, with the store prepared by
+/// the test before the room (the Fallen Stair unless named) is entered, and the rig's pictures the run has
+/// drawn once. Taps go through the real camera ray; objects are reached by name.
 /// </summary>
-public sealed class Room1Game : IDisposable
+public sealed class RoomGame : IDisposable
 {
     private readonly string _room;
 
-    public Room1Game(Action<PreferenceStore>? store = null, string room = Room1Scene.Name)
+    public RoomGame(Action<PreferenceStore>? store = null, string room = Room1Scene.Name)
     {
         _room = room;
-        Host = new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions());
+        Host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions()));
         store?.Invoke(Prefs);
         Enter();
     }
 
     /// <summary>Takes over a host that is already running a room, as a game that came there through its menu.</summary>
-    public Room1Game(HeadlessHost host)
+    public RoomGame(HeadlessHost host)
     {
         Host = host;
         _room = host.Scene.Name;
@@ -145,7 +147,7 @@ public sealed class Room1Game : IDisposable
     /// <summary>A double tap on the mover's collider, then frames until any walk it started has ended.</summary>
     public void DoubleTapMover(int id)
     {
-        Host.DoubleTap(MoverBuilder.MoverName(id));
+        Host.DoubleTap(OnScreen(MoverBuilder.MoverName(id)));
         Assert.True(Host.RunUntil(() => !Camera.movingCameraToNewMover, maxFrames: 1200), "the walk never arrived");
     }
 
@@ -156,16 +158,17 @@ public sealed class Room1Game : IDisposable
         Assert.True(Host.RunUntil(() => !Camera.movingCameraToNewMover, maxFrames: 1200), "the walk back never arrived");
     }
 
-    /// <summary>A short drag upwards tilts the view down, so footprints close ahead come into view.</summary>
-    public void LookDown()
-    {
-        var before = Camera.Transform.EulerAngles.X;
-        Host.Drag(new Vector2(640f, 300f), new Vector2(640f, 340f), frames: 4);
-        Assert.NotEqual(before, Camera.Transform.EulerAngles.X);
-        Host.RunFrames(30);
-    }
+    public void TapObject(string name) => Host.Tap(OnScreen(name));
 
-    public void TapObject(string name) => Host.Tap(name);
+    /// <summary>Where <paramref name="name"/> is drawn; a player can only tap what is on the screen.</summary>
+    public Vector2 OnScreen(string name)
+    {
+        var point = Host.ScreenPointOf(name);
+        var size = Host.Runtime.Screen.Size;
+        var depth = Camera.mainCamera!.WorldToScreenPoint(Find(name).Transform.Position, size).Z;
+        Assert.True(depth > 0f && point.X >= 0f && point.Y >= 0f && point.X <= size.X && point.Y <= size.Y, $"{name} is not on the screen but at {point}");
+        return point;
+    }
 
     public InventoryScript_L1 Inventory => (InventoryScript_L1)Camera.theInventoryScript!;
 
@@ -198,11 +201,11 @@ public sealed class Room1Game : IDisposable
         Host.RunFrame();
     }
 
-    /// <summary>A tap at the screen point where <paramref name="world"/> appears.</summary>
-    public void TapWorld(Vector3 world)
+    /// <summary>A tap on a point of the named thing, <paramref name="offset"/> (world axes) from its middle, where it is drawn.</summary>
+    public void TapNear(string name, Vector3 offset)
     {
-        var camera = Camera.mainCamera!;
-        var screen = camera.WorldToScreenPoint(world, Host.Runtime.Screen.Size);
+        var screen = Camera.mainCamera!.WorldToScreenPoint(Find(name).Transform.Position + offset, Host.Runtime.Screen.Size);
+        Assert.True(screen.Z > 0f, $"{name} is behind the view");
         Host.Tap(new Vector2(screen.X, screen.Y));
     }
 

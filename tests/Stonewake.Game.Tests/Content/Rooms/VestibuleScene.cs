@@ -1,15 +1,19 @@
+using System.Numerics;
+using Stonewake.Engine;
 using Stonewake.Engine.Core;
 using Stonewake.Engine.Rendering;
+using Stonewake.Engine.Scenes;
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 
-namespace Stonewake.Game.Content.Rooms;
+namespace Stonewake.Game.Tests.Content.Rooms;
 
 /// <summary>
-/// The small hall the program opens in: a lit floor, blocks and pillars of different stone, a
-/// greeting on the interface, two buttons at the bottom that switch the game's language and one above
-/// them that enters the temple.
+/// The small hall the program first opened in, kept for the tests: a lit floor, blocks and pillars of
+/// different stone, a greeting on the interface, two buttons at the bottom that switch the game's language
+/// and one above them that enters the temple. Its few labels show the language switch at work.
 /// </summary>
 public static class VestibuleScene
 {
