@@ -84,6 +84,22 @@ public sealed class TilePictureTests(TilePictureFixture fixture) : IClassFixture
         Assert.Single(holders);
     }
 
+    [Fact]
+    public void A_picture_begun_in_the_background_in_one_room_is_the_one_a_later_room_gets()
+    {
+        using var host = TestHosts.WithScenes(new MemoryTextResources(), static _ => { }, static _ => { });
+        TilePictureHolder.PrepareInBackground(host.Scene);
+        TilePictureHolder.PrepareInBackground(host.Scene);
+
+        host.LoadScene(TestHosts.SecondScene);
+        host.RunFrame();
+        var picture = TilePictureHolder.For(host.Scene);
+
+        Assert.Same(picture, TilePictureHolder.For(host.Scene));
+        Assert.Equal(fixture.Picture.Whole.Image.Pixels, picture.Whole.Image.Pixels);
+        Assert.Equal(fixture.Picture.StartingPieces, picture.StartingPieces);
+    }
+
     private static float Brightness(PixelColor p) => p.R + p.G + p.B;
 
     private static float MeanDifference(PixelImage a, PixelImage b)

@@ -69,8 +69,7 @@ public sealed class BoardBehaviourTests
     public void What_was_moved_is_forgotten_when_the_room_is_left_and_entered_again(string name)
     {
         var board = BoardCases.Get(name);
-        using var room = new GateRoom(board.Build, texts: PillarRoom.Texts);
-        room.Host.RunSeconds(1f);
+        using var room = Settled(board);
         var fresh = board.Progress(room);
 
         board.Start(room);
@@ -89,8 +88,7 @@ public sealed class BoardBehaviourTests
     public void A_part_id_it_does_not_have_is_logged_and_ignored(string name)
     {
         var board = BoardCases.Get(name);
-        using var room = new GateRoom(board.Build, texts: PillarRoom.Texts);
-        room.Host.RunSeconds(1f);
+        using var room = Settled(board);
         var before = board.Progress(room);
 
         room.Press(99);
@@ -105,8 +103,7 @@ public sealed class BoardBehaviourTests
     public void Its_moves_allocate_nothing_per_frame(string name)
     {
         var board = BoardCases.Get(name);
-        using var room = new GateRoom(board.Build, texts: PillarRoom.Texts);
-        room.Host.RunSeconds(1f);
+        using var room = Settled(board);
         board.Move(room);
         room.Host.RunFrames(2);
 
@@ -132,5 +129,13 @@ public sealed class BoardBehaviourTests
         Assert.True(room.Puzzle<EyePuzzlePiece>().openGate, "the gate should still sink while measured");
         Assert.True(room.Camera.movingCameraToNewMover, "the player should still be walking while measured");
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>The board's room a second after it started, when the pillars' first move is over.</summary>
+    private static GateRoom Settled(BoardCase board)
+    {
+        var room = new GateRoom(board.Build, texts: PillarRoom.Texts);
+        room.Host.RunSeconds(1f);
+        return room;
     }
 }
