@@ -128,7 +128,7 @@ public sealed class ConnectCabelAndBluePyramidGameTests
     [Fact]
     public void Taking_the_blue_pyramid_opens_the_cable_hall_at_once_then_the_gates_boom_far_off_and_the_explorer_says_so()
     {
-        using var room = new GateRoom(CableVaultRoom.Build, TurningRoomKit.ShippedTexts);
+        using var room = new GateRoom(CableVaultRoom.Build, texts: TurningRoomKit.ShippedTexts);
         Assert.False(CableVaultRoom.Hall(room).IsTappable);
 
         room.Host.Tap(CableVaultRoom.BluePyramid);

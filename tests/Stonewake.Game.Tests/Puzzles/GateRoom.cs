@@ -24,17 +24,12 @@ public sealed class GateRoom : IDisposable
     public const string ItemMessage = "JustGotCorrectItem";
     public const string PressMessage = "somethingInteractedWithMe";
 
-    public GateRoom(Action<Scene> build, float frameTime = FrameTime, params int[] solvedKeys)
-        : this(build, new MemoryTextResources(), frameTime, solvedKeys)
-    {
-    }
-
-    /// <summary>A room whose texts come from <paramref name="texts"/>, for puzzles that show one.</summary>
-    public GateRoom(Action<Scene> build, ITextResources texts, float frameTime = FrameTime, params int[] solvedKeys)
+    /// <param name="texts">The text tables the room reads; none by default.</param>
+    public GateRoom(Action<Scene> build, float frameTime = FrameTime, ITextResources? texts = null, params int[] solvedKeys)
     {
         Host = new HeadlessHost(
             new SceneList([new SceneDefinition(RoomScene, build)]),
-            new HeadlessHostOptions { TextResources = texts, FrameTime = frameTime });
+            new HeadlessHostOptions { TextResources = texts ?? new MemoryTextResources(), FrameTime = frameTime });
         Prefs.SetInt(ProgressKeys.SFXOn, 1);
         Prefs.SetInt(ProgressKeys.PuzzleID(77), 1);
         foreach (var id in solvedKeys)

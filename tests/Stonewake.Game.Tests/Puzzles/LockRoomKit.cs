@@ -31,7 +31,7 @@ public static class LockRoomKit
     /// </summary>
     public static void Rig(Scene scene, params moverScript[] movers) => Rig(scene, panels: null, movers);
 
-    /// <summary>As <see cref="Rig(Scene, moverScript[])"/>, with text panels the camera reaches through its inventory.</summary>
+    /// <summary>As <see cref="Rig(Scene, moverScript[])"/>, with the text panels a puzzle speaks through.</summary>
     public static void Rig(Scene scene, MonologScript? panels, params moverScript[] movers)
     {
         var camera = GateRoomKit.Camera(scene);

@@ -57,5 +57,5 @@ public sealed record PuzzleCase(
 
     /// <summary>A turning puzzle in its room with the game's own texts.</summary>
     public static GateRoom EnterTurning(Action<Scene> build, int[] solvedKeys) =>
-        new(build, TurningRoomKit.ShippedTexts, GateRoom.FrameTime, solvedKeys);
+        new(build, GateRoom.FrameTime, TurningRoomKit.ShippedTexts, solvedKeys);
 }

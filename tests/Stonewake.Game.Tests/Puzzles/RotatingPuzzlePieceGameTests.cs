@@ -10,7 +10,7 @@ public sealed class RotatingPuzzlePieceGameTests
     [Fact]
     public void The_stones_copied_from_the_pool_draw_the_remark_and_stay_open_then_the_true_order_swings_the_gate_on_its_chains()
     {
-        using var room = new GateRoom(EightStonesRoom.Build, TurningRoomKit.ShippedTexts);
+        using var room = new GateRoom(EightStonesRoom.Build, texts: TurningRoomKit.ShippedTexts);
         var puzzle = room.Puzzle<RotatingPuzzlePieceGame>();
 
         LockRoomKit.Tap(room, EightStonesRoom.Stone, EightStonesRoom.PressesFor(EightStonesRoom.Reflection));
@@ -67,7 +67,7 @@ public sealed class RotatingPuzzlePieceGameTests
     [Fact]
     public void The_remark_comes_each_time_the_reflection_is_set_again_and_only_then()
     {
-        using var room = new GateRoom(EightStonesRoom.Build, TurningRoomKit.ShippedTexts);
+        using var room = new GateRoom(EightStonesRoom.Build, texts: TurningRoomKit.ShippedTexts);
         var reflection = EightStonesRoom.PressesFor(EightStonesRoom.Reflection);
         LockRoomKit.Press(room, reflection[..^1]);
         Assert.Null(TurningRoomKit.BottomText(room));
@@ -86,7 +86,7 @@ public sealed class RotatingPuzzlePieceGameTests
     [Fact]
     public void Entered_solved_the_gate_stands_swung_its_chains_drawn_to_it_and_no_stone_can_be_tapped()
     {
-        using var room = new GateRoom(EightStonesRoom.Build, TurningRoomKit.ShippedTexts, GateRoom.FrameTime, EightStonesRoom.KeyId);
+        using var room = new GateRoom(EightStonesRoom.Build, GateRoom.FrameTime, TurningRoomKit.ShippedTexts, EightStonesRoom.KeyId);
         var stones = Enumerable.Range(0, 8).Select(i => room.Find(LockRoomKit.PartName(EightStonesRoom.Stone, i))).ToArray();
 
         Assert.InRange(Angles.Between(TurningCases.SwungGate(135f), room.Part(EightStonesRoom.Gate).Rotation), 0f, 0.01f);
