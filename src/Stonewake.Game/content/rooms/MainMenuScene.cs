@@ -25,6 +25,7 @@ public static class MainMenuScene
     public const string TitleName = "Title";
     public const string ContinueButtonName = "Continue button";
     public const string NewGameButtonName = "New game button";
+    public const string WaterworksButtonName = "Waterworks button";
     public const string HelpButtonName = "Help button";
     public const string CreditsButtonName = "Credits button";
     public const string QuitButtonName = "Quit button";
@@ -100,19 +101,21 @@ public static class MainMenuScene
     private static UiButton?[] MainButtons(SceneObject canvasObject, MainMenuScript menu)
     {
         var column = canvasObject.Scene.CreateObject("Main buttons", canvasObject);
-        column.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(-340f, -60f), new Vector2(MainButtonSize.X, 5f * 64f));
+        column.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(-340f, -60f), new Vector2(MainButtonSize.X, 6f * 64f));
         column.AddComponent<MenuColumn>(c => c.spacing = 64f);
         var continueButton = MenuBuilder.Button(column, ContinueButtonName, "menu_continue", MainButtonSize);
         continueButton.AddHandler(menu.clickedContinueGame);
         var newGame = MenuBuilder.Button(column, NewGameButtonName, "menu_new_game", MainButtonSize);
         newGame.AddHandler(() => menu.clickedStartNewGame(false));
+        var waterworks = MenuBuilder.Button(column, WaterworksButtonName, "menu_waterworks", MainButtonSize);
+        waterworks.AddHandler(menu.clickedWaterworks);
         var help = MenuBuilder.Button(column, HelpButtonName, "menu_help", MainButtonSize);
         help.AddHandler(menu.clickedAreYouStuckButton);
         var credits = MenuBuilder.Button(column, CreditsButtonName, "menu_credits", MainButtonSize);
         credits.AddHandler(menu.clickedCreditsButton);
         var quit = MenuBuilder.Button(column, QuitButtonName, "menu_quit", MainButtonSize);
         quit.AddHandler(menu.clickedQuitGame);
-        return [continueButton, newGame, help, credits, quit];
+        return [continueButton, newGame, waterworks, help, credits, quit];
     }
 
     private static SceneObject CreditsPanel(SceneObject canvasObject, MainMenuScript menu)
