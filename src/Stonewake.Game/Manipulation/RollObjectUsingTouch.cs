@@ -104,13 +104,16 @@ public sealed class RollObjectUsingTouch : TouchManipulation
         {
             return;
         }
-        if (IsFirstTap(touch))
-        {
-            Roll(touch.Position);
-        }
+        // A lifting finger has not moved since the frame before, so it rolls nothing more; the spin it
+        // gives is that last frame's roll.
         if (HasLifted(touch))
         {
             LetGo();
+            return;
+        }
+        if (IsFirstTap(touch))
+        {
+            Roll(touch.Position);
         }
     }
 

@@ -88,7 +88,7 @@ public static class Room12Scene
         RoomStartBuilder.PointLight(scene, "Light off the water", new Vector3(5.4f, 0.4f, 5f), WaterLight, 6f, 0.55f);
         RoomStartBuilder.PointLight(scene, "Light off the water, north", new Vector3(5.4f, 0.4f, 11f), WaterLight, 6f, 0.5f);
         RoomStartBuilder.PointLight(scene, "Light in the niche", new Vector3(-6f, 2.6f, 3f), new Color(0.9f, 0.88f, 0.8f), 3.5f, 0.6f);
-        RoomStartBuilder.PointLight(scene, "Light on the switches", new Vector3(-2f, 2.4f, 2.2f), new Color(0.9f, 0.88f, 0.8f), 3f, 0.45f);
+        RoomStartBuilder.PointLight(scene, "Light on the switches", new Vector3(-3.2f, 2.4f, 1.9f), new Color(0.9f, 0.88f, 0.8f), 3f, 0.45f);
         RoomStartBuilder.PointLight(scene, "Light on the inscriptions", new Vector3(0f, 3.2f, 12.4f), new Color(0.9f, 0.9f, 0.85f), 4f, 0.6f);
     }
 

@@ -31,7 +31,7 @@ public static class Room12Channel
     /// <summary>How far a drum rolls to shut the sluice, and how strongly a finger's stroke rolls it.</summary>
     public const float DrumRollLimit = 180f;
 
-    public const float DrumRollSpeed = 400f;
+    public const float DrumRollSpeed = 900f;
 
     public static readonly Vector3 HandWheelAt = new(5.05f, 1.2f, 8.5f);
     public const float HandWheelRadius = 0.42f;

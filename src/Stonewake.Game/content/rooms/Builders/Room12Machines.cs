@@ -43,7 +43,7 @@ public static class Room12Machines
     public static readonly Vector3 GaugeChamber = new(0f, 1.3f, 7.3f);
     public static readonly Vector3 FloatInBasin = new(0.4f, 0.9f, 5.7f);
 
-    public static readonly Vector3 SwitchRow = new(-2f, 1.25f, 1.28f);
+    public static readonly Vector3 SwitchRow = new(-3.2f, 1.25f, 0.98f);
     public const float SwitchSpacing = 0.3f;
 
     public static readonly Vector3 BellAt = new(0.9f, 0.95f, 2.5f);

@@ -6,7 +6,7 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// The eight viewpoints of the Waterworks, in id order: the foot of the entrance stair, the pipe board, the
 /// switch panel, the basin, the sluice drums, the hand-wheel, the inscription wall and the alcove of the
 /// great wheel, which opens once the wheel turns. The hall is open, its ways lie all round each place,
-/// so every viewpoint may turn round to them.
+/// so every viewpoint may turn the whole way round to them.
 /// </summary>
 public static class Room12Viewpoints
 {
@@ -21,14 +21,17 @@ public static class Room12Viewpoints
     public const int InscriptionWall = 6;
     public const int WheelAlcove = 7;
 
+    /// <summary>The whole way round sideways, well up and down.</summary>
+    public static readonly LookLimits AllRound = new(180f, -180f, 45f, -45f);
+
     public static MoverRow[] Rows()
     {
-        var t = LookLimits.TurnAround;
+        var t = AllRound;
         return
         [
             new(Entrance, "Entrance stair", new(0f, 1.6f, 0.6f), new(0f, 0f, 0f), [1, 2, 3], t),
             new(PipeBoard, "Pipe board", new(-5.4f, 1.6f, 3f), new(0f, 270f, 0f), [0, 3], t),
-            new(SwitchPanel, "Switch panel", new(-2f, 1.6f, 2.4f), new(10f, 180f, 0f), [0, 3], t),
+            new(SwitchPanel, "Switch panel", new(-3.2f, 1.6f, 2.1f), new(10f, 180f, 0f), [0, 3], t),
             new(Basin, "Basin", new(0f, 1.6f, 4.2f), new(30f, 0f, 0f), [0, 1, 2, 4, 6], t),
             new(SluiceDrums, "Sluice drums", new(3.0f, 1.6f, 4.0f), new(22f, 90f, 0f), [3, 5], t),
             new(HandWheel, "Hand-wheel", new(4.2f, 1.6f, 8.5f), new(18f, 90f, 0f), [4, 6, 7], t),
