@@ -59,6 +59,14 @@ public static class BenchProgram
             var change = SceneLoadBench.Measure(scenes[i - 1].Name, scenes[i].Name);
             Console.WriteLine($"    {change.From,-10} -> {change.To,-11} {Ms(change.MedianMilliseconds)}   runs: {List(change.Runs)}");
         }
+
+        Console.WriteLine();
+        Console.WriteLine($"(d) a photo in the Waterworks window, {PhotoBench.Runs} runs (ms): main thread read-back + hand-off, writer's encode + write, frame intervals");
+        foreach (var photo in PhotoBench.Measure())
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    read back {photo.ReadBack,6:F2}  hand-off {photo.HandOff,5:F2}  encode+write {photo.Encode,6:F1}   frame before {photo.FrameBefore,5:F1}  shot frame {photo.ShotFrame,5:F1}  worst while encoding {photo.WorstFrameWhileEncoding,5:F1}"));
+        }
         return 0;
     }
 

@@ -50,6 +50,9 @@ public sealed class StartPhotoSessionScript : Component
     public Texture? noPhotosImage;
     public bool showLastImage;
 
+    /// <summary>The photo just taken, which the gallery opens on after a shot; null for the last of the listing.</summary>
+    public string? lastTakenPhoto;
+
     /// <summary>The name of the photo the viewer shows, or null when it shows none.</summary>
     public string? ShownPhoto { get; private set; }
 
@@ -110,7 +113,11 @@ public sealed class StartPhotoSessionScript : Component
             Invoke(nameof(showPhoto), WriteWaitStep);
             return;
         }
-        ViewPhotoParent?.GetComponent<StartPhotoSessionScript>()?.setImageToLastTaken();
+        if (ViewPhotoParent?.GetComponent<StartPhotoSessionScript>() is { } gallery)
+        {
+            gallery.setImageToLastTaken();
+            gallery.lastTakenPhoto = cam?.GetComponent<TakeScreenshot>()?.LastWrite is { Succeeded: true } write ? write.Name : null;
+        }
         var bar = inventoryObject?.GetComponent<InventoryScript>();
         if (bar is null)
         {
@@ -131,10 +138,14 @@ public sealed class StartPhotoSessionScript : Component
     public void loadImages()
     {
         PhotoFolder.List(Runtime.DataFolder, Log, files);
+        // After a shot the gallery opens on the new photo; the last of the listing is the newest only while
+        // no photo is named for a later time than the clock shows now.
         if (showLastImage)
         {
             showLastImage = false;
-            whichScreenShotIsShown = files.Count - 1;
+            var taken = lastTakenPhoto is null ? -1 : files.IndexOf(lastTakenPhoto);
+            whichScreenShotIsShown = taken >= 0 ? taken : files.Count - 1;
+            lastTakenPhoto = null;
         }
         if (files.Count > 0)
         {

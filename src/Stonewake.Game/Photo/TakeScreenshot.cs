@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Routines;
 using Stonewake.Engine.Ui;
@@ -33,6 +35,11 @@ public sealed class TakeScreenshot : Component
 
     /// <summary>The photo being written, until the next shot.</summary>
     public PhotoWrite? LastWrite { get; private set; }
+
+    /// <summary>The main thread's share of the last shot: reading the viewfinder back, and handing it to its writer.</summary>
+    public double ReadBackMilliseconds { get; private set; }
+
+    public double HandOffMilliseconds { get; private set; }
 
     /// <summary>A shot is being taken or its file is still being written.</summary>
     public bool IsBusy => _shot is not null || LastWrite is { IsDone: false };
@@ -85,14 +92,18 @@ public sealed class TakeScreenshot : Component
     {
         var name = PhotoNames.For(DateTime.Now, roomID);
         yield return WaitEndOfFrame.Instance;
+        var started = Stopwatch.GetTimestamp();
         var image = Runtime.ScreenReader.ReadScreenArea(MeasureViewFinder());
+        ReadBackMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (image is null)
         {
             Log.Warn($"{this}: nothing could be read from the screen, so no photo was kept");
         }
         else if (Runtime.DataFolder.FullPathOf(name) is not null)
         {
+            started = Stopwatch.GetTimestamp();
             LastWrite = PhotoWrite.Start(Runtime.DataFolder, name, image);
+            HandOffMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
         _shot = null;
         Session?.enableViewFinderAfterShot();
@@ -104,7 +115,9 @@ public sealed class TakeScreenshot : Component
             }
             if (write.Succeeded)
             {
-                Log.Info($"A photo of {image!.Width}x{image.Height} was kept as {name}");
+                Log.Info(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"A photo of {image!.Width}x{image.Height} was kept as {name} (read back in {ReadBackMilliseconds:F2} ms and handed on in {HandOffMilliseconds:F2} ms on the main thread, encoded and written in {write.Milliseconds:F1} ms on its own)"));
             }
             else
             {

@@ -186,13 +186,14 @@ public sealed class FreeMoveTestRoom : IDisposable
         {
             pictures[i] = new Texture("picture of item " + (i + 1), new PixelImage(2, 2, 3));
         }
+        var notepadButton = NotepadBuilder.OpenButton(canvasObject);
         var bar = InventoryBarBuilder.Build(canvasObject, cameraObject, pictures);
         var notes = new Texture?[NotepadScript.LastPagedNote];
         for (var i = 0; i < notes.Length; i++)
         {
             notes[i] = new Texture("note " + (i + 1), new PixelImage(2, 2, 3));
         }
-        NotepadBuilder.Build(canvasObject, cameraObject, bar.buttonToInventory!, notes);
+        NotepadBuilder.Build(canvasObject, cameraObject, bar.buttonToInventory!, notes, notepadButton);
         var (photoMode, viewFinder, slider, _, scaler) = PhotoUiBuilder.BuildPhotoMode(canvasObject);
         var gallery = PhotoUiBuilder.BuildGallery(canvasObject, scaler);
         var flash = PhotoUiBuilder.BuildFlash(canvasObject);

@@ -7,6 +7,7 @@ using Stonewake.Game.Tests.FreeMove;
 
 namespace Stonewake.Game.Tests.Photo;
 
+[Collection(Stonewake.Game.Tests.Content.Rooms.WaterworksCollection.Name)]
 public sealed class PhotoModeTests
 {
     [Fact]
@@ -14,6 +15,9 @@ public sealed class PhotoModeTests
     {
         var screen = new PatternScreen();
         using var room = new FreeMoveTestRoom(screen: screen);
+        // A photo named for a time still to come sorts last; the gallery still opens on the one just taken.
+        const string later = "Screenshot2099-01-01-00-00-0012.png";
+        GalleryTests.Write(room, later, 9);
         EnterPhotoMode(room);
         Assert.True(room.Camera.photoCameraIsActive);
         var area = room.Shutter.MeasureViewFinder();
@@ -23,7 +27,7 @@ public sealed class PhotoModeTests
         Assert.False(room.PhotoMode.viewFinder!.GetComponent<UiImage>()!.Enabled);
         AwaitGallery(room);
 
-        var name = Assert.Single(Directory.GetFiles(room.Host.DataFolderPath, "Screenshot*.png"));
+        var name = Assert.Single(Directory.GetFiles(room.Host.DataFolderPath, "Screenshot*.png"), f => !f.EndsWith(later, StringComparison.Ordinal));
         Assert.True(PhotoNames.IsPhoto(Path.GetFileName(name)));
         Assert.EndsWith("12.png", name, StringComparison.Ordinal);
         var photo = PngCodec.LoadFile(name, room.Host.Log)!;
@@ -32,7 +36,7 @@ public sealed class PhotoModeTests
         Assert.Equal(PatternScreen.Expected(area.X, area.Y + area.Height - 1), photo.GetPixel(0, 0));
         Assert.Equal(PatternScreen.Expected(area.X + 431, area.Y), photo.GetPixel(431, 431));
         Assert.Equal(1, screen.Reads);
-        Assert.Equal("1/1", room.Gallery.nrPhotoText!.Text);
+        Assert.Equal("1/2", room.Gallery.nrPhotoText!.Text);
         Assert.Equal(Path.GetFileName(name), room.Gallery.ShownPhoto);
         Assert.False(room.Camera.photoCameraIsActive);
         Assert.True(room.Camera.galleryIsActive);

@@ -87,9 +87,11 @@ public static class Room12Scene
         RoomStartBuilder.PointLight(scene, "Daylight down the stair", new Vector3(0f, 3.4f, -2.6f), new Color(0.95f, 0.92f, 0.85f), 6f, 0.8f);
         RoomStartBuilder.PointLight(scene, "Light off the water", new Vector3(5.4f, 0.4f, 5f), WaterLight, 6f, 0.55f);
         RoomStartBuilder.PointLight(scene, "Light off the water, north", new Vector3(5.4f, 0.4f, 11f), WaterLight, 6f, 0.5f);
-        RoomStartBuilder.PointLight(scene, "Light in the niche", new Vector3(-6f, 2.6f, 3f), new Color(0.9f, 0.88f, 0.8f), 3.5f, 0.6f);
+        RoomStartBuilder.PointLight(scene, "Light in the niche", new Vector3(-5.9f, 2.2f, 3f), new Color(0.95f, 0.92f, 0.84f), 4f, 1.1f);
         RoomStartBuilder.PointLight(scene, "Light on the switches", new Vector3(-3.2f, 2.4f, 1.9f), new Color(0.9f, 0.88f, 0.8f), 3f, 0.45f);
         RoomStartBuilder.PointLight(scene, "Light on the inscriptions", new Vector3(0f, 3.2f, 12.4f), new Color(0.9f, 0.9f, 0.85f), 4f, 0.6f);
+        RoomStartBuilder.PointLight(scene, "Light on the hub", new Vector3(4.2f, 2.2f, 8.5f), new Color(0.95f, 0.9f, 0.8f), 3.5f, 0.8f);
+        RoomStartBuilder.PointLight(scene, "Light in the wheel's alcove", new Vector3(3.8f, 3f, 12.2f), new Color(0.85f, 0.92f, 1f), 6f, 0.9f);
     }
 
     // The water running in the channel, heard from anywhere in the hall.

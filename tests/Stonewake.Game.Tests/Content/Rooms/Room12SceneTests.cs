@@ -15,6 +15,7 @@ using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
+[Collection(WaterworksCollection.Name)]
 public sealed class Room12SceneTests
 {
     // The viewpoint graph of the room plan, by mover id.

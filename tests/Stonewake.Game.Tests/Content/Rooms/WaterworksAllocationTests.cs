@@ -8,6 +8,7 @@ using Stonewake.Game.Manipulation;
 namespace Stonewake.Game.Tests.Content.Rooms;
 
 /// <summary>The Waterworks running allocates nothing per frame: these count bytes while the finger works, not time.</summary>
+[Collection(WaterworksCollection.Name)]
 public sealed class WaterworksAllocationTests
 {
     [Fact]

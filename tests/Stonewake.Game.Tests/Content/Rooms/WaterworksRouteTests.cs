@@ -9,6 +9,7 @@ using Stonewake.Game.FreeMove.Waterworks;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
+[Collection(WaterworksCollection.Name)]
 public sealed class WaterworksRouteTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "stonewake-waterworks-" + Guid.NewGuid().ToString("N"));

@@ -48,8 +48,9 @@ public static class FreeMoveRigBuilder
         var gallery = PhotoUiBuilder.BuildGallery(canvasObject, scaler);
         var panels = TextPanelsBuilder.Build(canvasObject);
         var (largeFrame, largeImage) = LargePicture(canvasObject);
+        var notepadButton = NotepadBuilder.OpenButton(canvasObject);
         var bar = InventoryBarBuilder.Build(canvasObject, cameraObject, itemPictures);
-        var notepad = NotepadBuilder.Build(canvasObject, cameraObject, bar.buttonToInventory!, notes);
+        var notepad = NotepadBuilder.Build(canvasObject, cameraObject, bar.buttonToInventory!, notes, notepadButton);
         var pictures = RigPicturesHolder.For(scene);
         var (letters, _) = ReadersBuilder.BuildLetterReader(canvasObject, null, pictures.Documents);
         var flash = PhotoUiBuilder.BuildFlash(canvasObject);

@@ -26,16 +26,20 @@ public static class NotepadBuilder
     private static readonly Color Leather = new(0.28f, 0.16f, 0.08f, 0.98f);
     private static readonly Color LeatherEdge = new(0.86f, 0.66f, 0.38f, 0.7f);
 
+    /// <summary>The notebook button in the bottom-left corner; built before the bar, so the open bar covers it.</summary>
+    public static UiButton OpenButton(SceneObject canvasObject) =>
+        FreeMoveUi.IconButton(canvasObject, OpenButtonName, FreeMoveGlyphs.Notepad(), Vector2.Zero, OpenButtonPosition, OpenButtonSize, Vector2.Zero);
+
     /// <summary>
     /// Builds the notepad, hidden, under <paramref name="canvasObject"/>; <paramref name="notes"/> holds note
-    /// k's picture at index k − 1. <paramref name="barButton"/> is shown again when the notepad closes.
+    /// k's picture at index k − 1. <paramref name="barButton"/> is shown again when the notepad closes, and
+    /// <paramref name="open"/> opens it on the first note found.
     /// </summary>
-    public static NotepadScript Build(SceneObject canvasObject, SceneObject cameraObject, SceneObject barButton, Texture?[] notes)
+    public static NotepadScript Build(SceneObject canvasObject, SceneObject cameraObject, SceneObject barButton, Texture?[] notes, UiButton open)
     {
         ArgumentNullException.ThrowIfNull(canvasObject);
+        ArgumentNullException.ThrowIfNull(open);
         var scene = canvasObject.Scene;
-        var open = FreeMoveUi.IconButton(canvasObject, OpenButtonName, FreeMoveGlyphs.Notepad(), Vector2.Zero, OpenButtonPosition, OpenButtonSize, Vector2.Zero);
-
         var notepad = scene.CreateObject(NotepadName, canvasObject);
         notepad.AddComponent<UiRect>().Stretch(Vector2.Zero, Vector2.One);
         notepad.AddComponent<UiImage>(i => i.Color = new Color(0f, 0f, 0f, 0.7f));

@@ -33,6 +33,9 @@ public static class Room12Architecture
     public const float NicheTop = 2.4f;
     public const float NicheBack = -7.35f;
 
+    /// <summary>How far north of the niche the slab slides along the wall.</summary>
+    public const float SlabRun = 2f;
+
     public const float StairHalfWidth = 1.2f;
     public const float StairTop = 3f;
     public const float StairFoot = -4f;
@@ -169,7 +172,9 @@ public static class Room12Architecture
             }
             foreach (var x in (ReadOnlySpan<float>)[West + 0.15f, East - 0.15f])
             {
-                stone.Box("Pilaster", new Vector3(x - 0.2f, 0f, z - 0.3f), new Vector3(x + 0.2f, VaultSpring, z + 0.3f), GreenStone);
+                // Over the niche and the slab's run the rib springs from a corbel, so nothing stands in their way.
+                var clearBelow = x < 0f && z > NicheSouth - 0.4f && z < NicheNorth + SlabRun;
+                stone.Box(clearBelow ? "Corbel" : "Pilaster", new Vector3(x - 0.2f, clearBelow ? NicheTop + 0.5f : 0f, z - 0.3f), new Vector3(x + 0.2f, VaultSpring, z + 0.3f), GreenStone);
             }
         }
         foreach (var z in (ReadOnlySpan<float>)[1.95f, 5.3f, 8.7f, 12.05f])

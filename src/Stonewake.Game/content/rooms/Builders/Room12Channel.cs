@@ -137,7 +137,7 @@ public static class Room12Channel
             var angle = MathF.Tau * i / segments;
             var at = new Vector3(0f, MathF.Cos(angle) * HandWheelRadius, MathF.Sin(angle) * HandWheelRadius);
             var piece = stone.Block("Wheel rim", at, new Vector3(0.06f, 0.07f, (MathF.Tau * HandWheelRadius / segments) + 0.02f), Bronze, wheel);
-            piece.Transform.LocalEulerAngles = new Vector3(-angle * MathUtil.Rad2Deg, 0f, 0f);
+            piece.Transform.LocalEulerAngles = new Vector3(angle * MathUtil.Rad2Deg, 0f, 0f);
         }
         for (var spoke = 0; spoke < 4; spoke++)
         {
@@ -195,7 +195,7 @@ public static class Room12Channel
                 var angle = MathF.Tau * i / rimSegments;
                 var at = new Vector3(x, MathF.Cos(angle) * WaterWheelRadius, MathF.Sin(angle) * WaterWheelRadius);
                 var rim = stone.Block("Wheel rim", at, new Vector3(0.08f, 0.12f, (MathF.Tau * WaterWheelRadius / rimSegments) + 0.03f), Timber, wheel);
-                rim.Transform.LocalEulerAngles = new Vector3(-angle * MathUtil.Rad2Deg, 0f, 0f);
+                rim.Transform.LocalEulerAngles = new Vector3(angle * MathUtil.Rad2Deg, 0f, 0f);
             }
             for (var spoke = 0; spoke < 4; spoke++)
             {
@@ -208,7 +208,7 @@ public static class Room12Channel
             var angle = MathF.Tau * i / 12f;
             var at = new Vector3(0f, MathF.Cos(angle) * (WaterWheelRadius + 0.05f), MathF.Sin(angle) * (WaterWheelRadius + 0.05f));
             var paddle = stone.Block("Wheel paddle", at, new Vector3(1.05f, 0.3f, 0.05f), Bronze, wheel);
-            paddle.Transform.LocalEulerAngles = new Vector3(-angle * MathUtil.Rad2Deg, 0f, 0f);
+            paddle.Transform.LocalEulerAngles = new Vector3(angle * MathUtil.Rad2Deg, 0f, 0f);
         }
         parts.WaterWheel = wheel;
 

@@ -151,7 +151,7 @@ public static class Room12Machines
         // Own forward faces the player (east); own right is then the player's left.
         piece.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         piece.AddComponent<BoxCollider>(b => b.Size = new Vector3(PipeSize * 0.96f, PipeSize * 0.96f, 0.08f));
-        stone.Block("Pipe tile", new Vector3(0f, 0f, -0.02f), new Vector3(PipeSize - 0.03f, PipeSize - 0.03f, 0.04f), Room12Architecture.DampStone, piece);
+        stone.Block("Pipe tile", new Vector3(0f, 0f, -0.02f), new Vector3(PipeSize - 0.03f, PipeSize - 0.03f, 0.04f), Room12Architecture.GreenStone, piece);
         var arms = Arms[id];
         const float half = PipeSize * 0.5f;
         if (arms.Left)
@@ -188,7 +188,8 @@ public static class Room12Machines
         for (var i = 0; i < SwitchCount; i++)
         {
             var id = i + 1;
-            var at = SwitchRow + new Vector3((i - 2) * SwitchSpacing, 0f, 0f);
+            // The player faces south: switch 1 stands on their left, as the valve table draws them.
+            var at = SwitchRow + new Vector3((2 - i) * SwitchSpacing, 0f, 0f);
             var plate = scene.CreateObject(SwitchPrefix + id, at);
             plate.Tag = ButtonScript.ObjectTag;
             plate.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.22f, 0.34f, 0.1f));
@@ -249,8 +250,8 @@ public static class Room12Machines
         var d = BasinRadius * 2f;
         stone.Cylinder(BasinName, c + new Vector3(0f, 0.4f, 0f), new Vector3(d, 0.8f, d), Room12Architecture.GreenStone);
         stone.Cylinder("Basin rim", c + new Vector3(0f, 0.82f, 0f), new Vector3(d + 0.12f, 0.06f, d + 0.12f), StonePalette.PaleSandstone);
-        stone.Cylinder("Basin hollow", c + new Vector3(0f, 0.852f, 0f), new Vector3(d - 0.3f, 0.01f, d - 0.3f), new Color(0.1f, 0.12f, 0.1f));
-        var water = stone.Cylinder("Basin water", c + new Vector3(0f, 0.86f, 0f), new Vector3(d - 0.3f, 0.01f, d - 0.3f), Room12Architecture.Water);
+        stone.Cylinder("Basin hollow", c + new Vector3(0f, 0.852f, 0f), new Vector3(d - 0.16f, 0.01f, d - 0.16f), new Color(0.1f, 0.12f, 0.1f));
+        var water = stone.Cylinder("Basin water", c + new Vector3(0f, 0.86f, 0f), new Vector3(d - 0.16f, 0.01f, d - 0.16f), Room12Architecture.Water);
         var spoutAt = c + new Vector3(-BasinRadius + 0.05f, 1.08f, 0f);
         stone.Cylinder("Basin spout", spoutAt + new Vector3(-0.25f, 0f, 0f), new Vector3(0.1f, 0.5f, 0.1f), PipeBronze).Transform.EulerAngles = new Vector3(0f, 0f, 90f);
         var stream = stone.Glow("Water from the spout", PrimitiveShape.Cube, spoutAt + new Vector3(0.05f, -0.12f, 0f), new Vector3(0.07f, 0.24f, 0.07f), new Color(0.6f, 0.82f, 0.85f, 0.7f));
