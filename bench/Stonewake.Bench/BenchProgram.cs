@@ -12,6 +12,9 @@ public static class BenchProgram
 {
     public const string BareOption = "--bare";
 
+    /// <summary>Only the photo figure (d), which takes a minute rather than the whole bench's several.</summary>
+    public const string PhotoOption = "--photo";
+
     public static int Run(string[] args)
     {
         if (args.Length == 1 && args[0] == BareOption)
@@ -19,9 +22,10 @@ public static class BenchProgram
             BareWindow.Run();
             return 0;
         }
-        if (args.Length > 0)
+        var photoOnly = args.Length == 1 && args[0] == PhotoOption;
+        if (args.Length > 0 && !photoOnly)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption}]");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption} | {PhotoOption}]");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -32,6 +36,11 @@ public static class BenchProgram
         }
         Console.WriteLine($"Stonewake desktop bench, {Environment.ProcessorCount} cores, .NET {Environment.Version}");
         Console.WriteLine();
+        if (photoOnly)
+        {
+            PhotoFigure();
+            return 0;
+        }
 
         var startup = StartupBench.Measure(runs: 5);
         Console.WriteLine($"(a) process start to first shown frame, median of {startup.Runs} runs");
@@ -61,13 +70,18 @@ public static class BenchProgram
         }
 
         Console.WriteLine();
+        PhotoFigure();
+        return 0;
+    }
+
+    private static void PhotoFigure()
+    {
         Console.WriteLine($"(d) a photo in the Waterworks window, {PhotoBench.Runs} runs (ms): main thread read-back + hand-off, writer's encode + write, frame intervals");
         foreach (var photo in PhotoBench.Measure())
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"    read back {photo.ReadBack,6:F2}  hand-off {photo.HandOff,5:F2}  encode+write {photo.Encode,6:F1}   frame before {photo.FrameBefore,5:F1}  shot frame {photo.ShotFrame,5:F1}  worst while encoding {photo.WorstFrameWhileEncoding,5:F1}"));
         }
-        return 0;
     }
 
     private static string Ms(double value) => value.ToString("F0", CultureInfo.InvariantCulture).PadLeft(5) + " ms";

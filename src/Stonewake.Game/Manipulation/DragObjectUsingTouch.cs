@@ -17,9 +17,6 @@ public sealed class DragObjectUsingTouch : TouchManipulation
     /// <summary>A thrown body moves at this many times its last frame's step, per second.</summary>
     public const float ThrowFactor = 10f;
 
-    public bool GotRigidbody;
-    public bool keepMomentum;
-
     /// <summary>The drag plane faces down (0, −1, 0).</summary>
     public bool xz;
 
@@ -59,7 +56,7 @@ public sealed class DragObjectUsingTouch : TouchManipulation
     protected override void OnStart()
     {
         okToPlaySoundWhenClamped = true;
-        rg = FetchBody(GotRigidbody);
+        rg = FetchBody();
         if (speed == 0f)
         {
             speed = DefaultSpeed;

@@ -18,9 +18,6 @@ public sealed class RollObjectUsingTouch : TouchManipulation
 
     public const int ReopenedKey = 102;
 
-    public bool GotRigidbody;
-    public bool keepMomentum;
-
     /// <summary>World axis of the finger movement that rolls the object: 0 x, 1 y, 2 z; anything else, no roll.</summary>
     public int axisToDragToRollForUpDown;
 
@@ -63,11 +60,7 @@ public sealed class RollObjectUsingTouch : TouchManipulation
 
     protected override void OnStart()
     {
-        rg = FetchBody(GotRigidbody);
-        if (rg is not null && resetMyCenterOfMass)
-        {
-            rg.CenterOfMass = Vector3.Zero;
-        }
+        rg = FetchBody(resetMyCenterOfMass);
         rotation_dragginSpeed = rollSpeed * Screen.Width / 100f;
         _shutKey = ProgressKeys.ThisGameIsDone(RolledShutKey);
         _reopenedKey = ProgressKeys.ThisGameIsDone(ReopenedKey);
@@ -156,14 +149,6 @@ public sealed class RollObjectUsingTouch : TouchManipulation
     {
         isPressingMe = false;
         var turned = ManipulationMath.RotationAngle(oldAngle, Transform.Rotation);
-        if (rg is null)
-        {
-            return;
-        }
-        rg.IsKinematic = false;
-        if (keepMomentum)
-        {
-            rg.AngularVelocity = ManipulationMath.WorldAxis(rgGlobalAxis) * (acceleratorConstant * (deltaMovement >= 0f ? turned : -turned));
-        }
+        ReleaseSpinning(rgGlobalAxis, acceleratorConstant * (deltaMovement >= 0f ? turned : -turned));
     }
 }

@@ -20,9 +20,6 @@ public sealed class RotateObjectUsingTouch : TouchManipulation
     /// <summary>A lag beyond this many degrees turns the object no faster.</summary>
     public const float LagCeiling = 120f;
 
-    public bool GotRigidbody;
-    public bool keepMomentum;
-
     // The plane and the reference axis: yz world right, yx world forward, xz world up.
     public bool yz;
     public bool yx;
@@ -92,11 +89,7 @@ public sealed class RotateObjectUsingTouch : TouchManipulation
         {
             rotSpeed = DefaultRotSpeed;
         }
-        rg = FetchBody(GotRigidbody);
-        if (rg is not null && resetMyCenterOfMass)
-        {
-            rg.CenterOfMass = Vector3.Zero;
-        }
+        rg = FetchBody(resetMyCenterOfMass);
     }
 
     public void PressedMe()
@@ -223,16 +216,7 @@ public sealed class RotateObjectUsingTouch : TouchManipulation
     {
         isPressingMe = false;
         var turned = ManipulationMath.RotationAngle(oldAngle, Transform.Rotation);
-        if (rg is null)
-        {
-            return;
-        }
-        rg.IsKinematic = false;
-        if (keepMomentum)
-        {
-            var spin = acceleratorConstant * (angle >= 0f ? turned : -turned) * -facingDirection;
-            rg.AngularVelocity = ManipulationMath.WorldAxis(rgGlobalAxis) * spin;
-        }
+        ReleaseSpinning(rgGlobalAxis, acceleratorConstant * (angle >= 0f ? turned : -turned) * -facingDirection);
     }
 
     private void CountForClick(float turned)

@@ -14,6 +14,12 @@ public abstract class TouchManipulation : Component
 {
     private Camera? _camera;
 
+    /// <summary>The object has a rigid body, fetched when it starts.</summary>
+    public bool GotRigidbody;
+
+    /// <summary>Letting go throws or spins the body.</summary>
+    public bool keepMomentum;
+
     /// <summary>The object follows the finger.</summary>
     public bool isPressingMe;
 
@@ -51,10 +57,13 @@ public abstract class TouchManipulation : Component
     /// <summary>The room's main camera's position, or the object's own when there is none.</summary>
     protected Vector3 CameraPosition => (_camera ??= RoomServices.Of(this).MainCamera)?.Transform.Position ?? Transform.Position;
 
-    /// <summary>The object's body when <paramref name="hasBody"/> says there is one; a missing body is a fault of the room.</summary>
-    protected IManipulationBody? FetchBody(bool hasBody)
+    /// <summary>
+    /// The object's body when <see cref="GotRigidbody"/> says there is one, its centre of mass put at its origin
+    /// if asked; a missing body is a fault of the room.
+    /// </summary>
+    protected IManipulationBody? FetchBody(bool centreOfMassAtOrigin = false)
     {
-        if (!hasBody)
+        if (!GotRigidbody)
         {
             return null;
         }
@@ -63,7 +72,25 @@ public abstract class TouchManipulation : Component
         {
             Log.Warn($"{this}: it is set to have a rigid body but has none; it moves without one");
         }
+        else if (centreOfMassAtOrigin)
+        {
+            body.CenterOfMass = Vector3.Zero;
+        }
         return body;
+    }
+
+    /// <summary>The finger let go: the body moves freely again, spun at <paramref name="degreesPerSecond"/> about world axis <paramref name="axis"/> when it keeps its momentum.</summary>
+    protected void ReleaseSpinning(int axis, float degreesPerSecond)
+    {
+        if (rg is null)
+        {
+            return;
+        }
+        rg.IsKinematic = false;
+        if (keepMomentum)
+        {
+            rg.AngularVelocity = ManipulationMath.WorldAxis(axis) * degreesPerSecond;
+        }
     }
 
     /// <summary>Holds the body still for the finger, when there is one.</summary>

@@ -83,6 +83,7 @@ public sealed class StartPhotoSessionScript : Component
             return;
         }
         shutter.memoryFull = full;
+        shutter.prepareWriter();
     }
 
     /// <summary>The viewfinder's frame is not in the photo.</summary>

@@ -12,8 +12,8 @@ namespace Stonewake.Game.Photo;
 /// The shutter, on the camera object: when the frame has been drawn, the pixels inside the viewfinder are
 /// read back and written to the data folder as a PNG named by the date, the time and the room. The
 /// viewfinder's own frame is switched off for the shot, so it is not in the photo. The encoding and the
-/// writing happen on a worker thread; the photo mode waits for them before it opens the gallery on the
-/// new photo.
+/// writing happen on the writer's own thread; the photo mode waits for them before it opens the gallery on
+/// the new photo.
 /// </summary>
 public sealed class TakeScreenshot : Component
 {
@@ -32,6 +32,7 @@ public sealed class TakeScreenshot : Component
     public bool memoryFull;
 
     private Routine? _shot;
+    private PhotoWriter? _writer;
 
     /// <summary>The photo being written, until the next shot.</summary>
     public PhotoWrite? LastWrite { get; private set; }
@@ -53,6 +54,11 @@ public sealed class TakeScreenshot : Component
         }
         MeasureViewFinder();
     }
+
+    /// <summary>Photo mode is entered: the writer's thread is made now, so the shot itself costs its frame no thread.</summary>
+    public void prepareWriter() => _writer ??= new PhotoWriter();
+
+    protected override void OnDestroy() => _writer?.Dispose();
 
     /// <summary>The shutter button: nothing while the memory is full or a shot is under way.</summary>
     public void TakeAShot()
@@ -102,7 +108,8 @@ public sealed class TakeScreenshot : Component
         else if (Runtime.DataFolder.FullPathOf(name) is not null)
         {
             started = Stopwatch.GetTimestamp();
-            LastWrite = PhotoWrite.Start(Runtime.DataFolder, name, image);
+            _writer ??= new PhotoWriter();
+            LastWrite = _writer.Write(Runtime.DataFolder, name, image);
             HandOffMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
         _shot = null;
@@ -117,7 +124,7 @@ public sealed class TakeScreenshot : Component
             {
                 Log.Info(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"A photo of {image!.Width}x{image.Height} was kept as {name} (read back in {ReadBackMilliseconds:F2} ms and handed on in {HandOffMilliseconds:F2} ms on the main thread, encoded and written in {write.Milliseconds:F1} ms on its own)"));
+                    $"A photo of {image!.Width}x{image.Height} was kept as {name} (read back in {ReadBackMilliseconds:F2} ms and handed on in {HandOffMilliseconds:F2} ms on the main thread, encoded and written in {write.Milliseconds:F1} ms on its own thread)"));
             }
             else
             {

@@ -13,7 +13,11 @@ public sealed class debugScreenShot : Component
     public const string FileName = "SomeLevel";
     public const string LogLine = "DKASLÖD";
 
+    private PhotoWriter? _writer;
+
     public PhotoWrite? LastWrite { get; private set; }
+
+    protected override void OnDestroy() => _writer?.Dispose();
 
     protected override void OnUpdate()
     {
@@ -33,6 +37,7 @@ public sealed class debugScreenShot : Component
             Log.Warn($"{this}: nothing could be read from the screen");
             yield break;
         }
-        LastWrite = PhotoWrite.Start(Runtime.DataFolder, FileName, image);
+        _writer ??= new PhotoWriter();
+        LastWrite = _writer.Write(Runtime.DataFolder, FileName, image);
     }
 }

@@ -21,9 +21,7 @@ public sealed class DragObjectUsingTouchTests
         });
         var drag = Drag(room);
         var centre = room.ScreenPoint(At);
-        drag.PressedMe();
-        room.Host.PointerDown(centre + new Vector2(40f, 0f));
-        room.Host.RunFrame();
+        Grab(room, drag, centre + new Vector2(40f, 0f));
         var grab = drag.offset;
 
         room.Host.PointerMove(centre + new Vector2(140f, 0f));
@@ -53,9 +51,7 @@ public sealed class DragObjectUsingTouchTests
         }, at: below);
         var drag = Drag(room);
         var level = new Vector2(640f, 360f);
-        drag.PressedMe();
-        room.Host.PointerDown(level);
-        room.Host.RunFrame();
+        Grab(room, drag, level);
         Assert.True(drag.setOffset);
 
         room.Host.PointerMove(level - new Vector2(0f, 100f));
@@ -135,9 +131,7 @@ public sealed class DragObjectUsingTouchTests
         });
         var drag = Drag(room);
         var centre = room.ScreenPoint(At);
-        drag.PressedMe();
-        room.Host.PointerDown(centre);
-        room.Host.RunFrame();
+        Grab(room, drag, centre);
 
         room.Host.PointerMove(centre + new Vector2(0f, 300f));
         Assert.True(room.Host.RunUntil(() => drag.Transform.Position.Y == 1f, maxFrames: 10));
@@ -190,6 +184,14 @@ public sealed class DragObjectUsingTouchTests
         room.TouchFrame(new Touch(1, centre + new Vector2(50f, 0f), new Vector2(50f, 0f), TouchPhase.Moved, 1));
 
         Assert.Equal(50f * PixelAtStone(), drag.Transform.Position.X, 3);
+    }
+
+    // The finger comes down on the stone and the controller hands it the touch, as a touch on a "Dragable" does.
+    private static void Grab(ManipulationRoom room, DragObjectUsingTouch drag, Vector2 at)
+    {
+        drag.PressedMe();
+        room.Host.PointerDown(at);
+        room.Host.RunFrame();
     }
 
     // World units a pixel spans at the stone's distance, through the 60° view at 720 lines.

@@ -97,9 +97,12 @@ public sealed class PhotoModeTests
         using var room = new FreeMoveTestRoom();
         var folder = room.Host.Runtime.DataFolder;
         const string name = "Screenshot2019-03-07-14-05-0912.png";
+        using var writer = new PhotoWriter();
 
-        Assert.True(PhotoWrite.Start(folder, name, PixelImage.Solid(4, 4, new PixelColor(10, 0, 0), 3)).WaitUntilDone(TimeSpan.FromSeconds(10)));
-        Assert.True(PhotoWrite.Start(folder, name, PixelImage.Solid(4, 4, new PixelColor(20, 0, 0), 3)).WaitUntilDone(TimeSpan.FromSeconds(10)));
+        var first = writer.Write(folder, name, PixelImage.Solid(4, 4, new PixelColor(10, 0, 0), 3));
+        var second = writer.Write(folder, name, PixelImage.Solid(4, 4, new PixelColor(20, 0, 0), 3));
+
+        Assert.True(first.WaitUntilDone(TimeSpan.FromSeconds(10)) && second.WaitUntilDone(TimeSpan.FromSeconds(10)));
 
         var file = Assert.Single(Directory.GetFiles(room.Host.DataFolderPath, "Screenshot*"));
         Assert.Equal(20, PngCodec.LoadFile(file, room.Host.Log)!.GetPixel(0, 0).R);
