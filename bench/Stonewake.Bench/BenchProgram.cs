@@ -12,7 +12,7 @@ public static class BenchProgram
 {
     public const string BareOption = "--bare";
 
-    /// <summary>Only the photo figure (d), which takes a minute rather than the whole bench's several.</summary>
+    /// <summary>Only the photo figure (e), which takes a minute rather than the whole bench's several.</summary>
     public const string PhotoOption = "--photo";
 
     public static int Run(string[] args)
@@ -22,10 +22,14 @@ public static class BenchProgram
             BareWindow.Run();
             return 0;
         }
+        if (args.Length is 1 or 2 && args[0] == SoundBedBench.Option)
+        {
+            return SoundBedBench.Run(args.Length == 2 ? args[1] : null);
+        }
         var photoOnly = args.Length == 1 && args[0] == PhotoOption;
         if (args.Length > 0 && !photoOnly)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption} | {PhotoOption}]");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption} | {SoundBedBench.Option} [FOLDER] | {PhotoOption}]");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -70,13 +74,19 @@ public static class BenchProgram
         }
 
         Console.WriteLine();
+        var physics = PhysicsBench.Measure();
+        Console.WriteLine($"(d) rigid bodies: {PhysicsBench.Balls} balls and {PhysicsBench.Blocks} blocks dropped again and again into a pit of bricks, headless, {PhysicsBench.MeasuredFrames} frames after {PhysicsBench.WarmupFrames}");
+        Console.WriteLine($"    {physics.MillisecondsPerFrame:F3} ms/frame   {physics.BytesPerFrame:F2} B/frame ({physics.TotalBytes} B in all, {physics.LibraryBytes} B of it in the library's steps)   {physics.AwakePerFrame:F1} bodies awake per frame   {physics.Drops} drops");
+        Console.WriteLine($"    final poses {physics.Fingerprint:x8} (the same on every run: the simulation repeats itself)");
+
+        Console.WriteLine();
         PhotoFigure();
         return 0;
     }
 
     private static void PhotoFigure()
     {
-        Console.WriteLine($"(d) a photo in the Waterworks window, {PhotoBench.Runs} runs (ms): main thread read-back + hand-off, writer's encode + write, frame intervals");
+        Console.WriteLine($"(e) a photo in the Waterworks window, {PhotoBench.Runs} runs (ms): main thread read-back + hand-off, writer's encode + write, frame intervals");
         foreach (var photo in PhotoBench.Measure())
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -50,7 +50,7 @@ public static partial class PhotoBench
                 DataDirectory = Path.Combine(root, "data"),
                 Scene = Stonewake.Game.Content.Rooms.Room12Scene.Name,
                 Frames = Frames,
-                ReplayPath = replay,
+                Replay = ReplayScriptFile.TryLoad(replay, out var events, out var problem) ? events : throw new InvalidOperationException(problem),
                 UseSoundDevice = false,
                 AfterFrame = frame => shown[frame] = clock.Elapsed.TotalMilliseconds,
             }, log);

@@ -9,9 +9,9 @@ public static class GameScenes
     public const string StartScene = MainMenuScene.Name;
 
     /// <summary>
-    /// The main menu first, then the rooms built so far, the Waterworks and the final screen. The rooms
-    /// still to come take their places between Room_2 and the Waterworks; a way into one of them logs and
-    /// stays. The vestibule, the first hall the program had, stays reachable by name.
+    /// The main menu first, then the rooms built so far, the Waterworks and the final screen: the game's
+    /// scenes and nothing else. The rooms still to come take their places between Room_2 and the Waterworks;
+    /// a way into one of them logs and stays.
     /// </summary>
     public static SceneList CreateList() => new(
     [
@@ -20,6 +20,5 @@ public static class GameScenes
         new SceneDefinition(Room2Scene.Name, Room2Scene.Build),
         new SceneDefinition(Room12Scene.Name, Room12Scene.Build),
         new SceneDefinition(FinalScene.Name, FinalScene.Build),
-        new SceneDefinition(VestibuleScene.Name, VestibuleScene.Build),
     ]);
 }

@@ -37,7 +37,7 @@ public sealed class GameRuntime
         Prefs = options.Prefs ?? PreferenceStore.Open(options.DataFolder, options.Log);
         Audio = options.Audio ?? new NullAudioBackend(() => Clock.UnscaledTimeAsDouble);
         ScreenReader = options.Screen ?? new NoScreen();
-        Physics = new PhysicsWorld(options.Bodies ?? new NoRigidBodies());
+        Physics = new PhysicsWorld(options.Bodies ?? new JitterBodies(options.Log, options.ErrorPolicy));
         Registry = new ComponentRegistry(this);
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallQueue(this);
@@ -122,6 +122,10 @@ public sealed class GameRuntime
         Prefs.FlushIfDirty();
     }
 
-    /// <summary>The game is ending: save everything.</summary>
-    public void Shutdown() => Prefs.Flush();
+    /// <summary>The game is ending: save everything and let the physics library's memory go.</summary>
+    public void Shutdown()
+    {
+        Prefs.Flush();
+        Physics.Dispose();
+    }
 }

@@ -27,6 +27,7 @@ public sealed class GameRuntimeOptions
     /// <summary>The sound device; null plays silently on the runtime's clock.</summary>
     public IAudioBackend? Audio { get; init; }
 
+    /// <summary>The rigid-body world; null simulates on the physics library, made when a first body appears.</summary>
     public IRigidBodyWorld? Bodies { get; init; }
 
     public IScreenReader? Screen { get; init; }

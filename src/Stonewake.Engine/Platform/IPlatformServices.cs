@@ -8,7 +8,12 @@ public interface IPlatformServices
 
     string VersionText { get; }
 
-    /// <summary>Opens an http or https address in the system browser; anything else is refused.</summary>
+    /// <summary>
+    /// Opens an http or https address in the system browser. True when the page was handed to the
+    /// browser; false when it was not (an address that is not http or https, no program to open
+    /// pages, or that program failing). The desktop platform logs which of these it was, so the
+    /// caller only has to tell the player.
+    /// </summary>
     bool OpenUrl(string address);
 
     /// <summary>Asks the host to end the game after this frame.</summary>

@@ -7,10 +7,20 @@ namespace Stonewake.Engine.Storage;
 /// in one file in the player's data folder. Setters only change memory and mark the store dirty;
 /// the game flushes once at the end of a frame, so a burst of changes costs one atomic write.
 /// A store that cannot be saved keeps its values, logs, and tries again on the next flush.
+/// Only a regular file of at most <see cref="MaxFileBytes"/> is read; anything else under the
+/// file's name (a named pipe, a link to a device, a file far too large) is set aside like a
+/// damaged file, so the game neither waits nor runs out of memory at start.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>
+    /// The largest preferences file the game reads or writes: 1 MiB. A finished game holds a few
+    /// hundred short keys, about 10 KB, so this leaves a hundred times that; a file above it is
+    /// not something this game wrote, and reading it would slow every start and every save.
+    /// </summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     private const string NullKeyMessage = "A preference key was null; it is treated as absent.";
 
@@ -157,23 +167,24 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        AtomicFile.RemoveStaleTemporaryFiles(FilePath, _now().ToUniversalTime());
+        var file = RegularFile.Read(FilePath, MaxFileBytes);
+        switch (file.Status)
         {
-            return;
-        }
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            KeepDamagedFileAside($"it could not be read: {e.Message}");
-            return;
-        }
-        if (!PreferenceFileFormat.TryRead(data, _values, out var problem))
-        {
-            KeepDamagedFileAside(problem);
+            case RegularFileStatus.Missing:
+            // A folder under the file's name is not the player's data: it is left where it is, and
+            // saving says why it cannot write.
+            case RegularFileStatus.Folder:
+                return;
+            case RegularFileStatus.Read:
+                if (!PreferenceFileFormat.TryRead(file.Data!, _values, out var problem))
+                {
+                    KeepDamagedFileAside(problem);
+                }
+                return;
+            default:
+                KeepDamagedFileAside(file.Problem);
+                return;
         }
     }
 
@@ -194,6 +205,12 @@ public sealed class PreferenceStore
     private void Save()
     {
         var bytes = PreferenceFileFormat.Write(_values);
+        if (bytes.Length > MaxFileBytes)
+        {
+            // Written, it would be set aside as damaged at the next start: the last good file is kept.
+            ReportSaveFailure($"they need {bytes.Length} bytes, more than the {MaxFileBytes} a preferences file may hold");
+            return;
+        }
         try
         {
             var directory = Path.GetDirectoryName(FilePath);
@@ -205,13 +222,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _dirty = true;
-            // One line per run of failures: a full disk would otherwise log every frame.
-            if (!_saveFailing)
-            {
-                _saveFailing = true;
-                _log.Error($"Could not save preferences to '{FilePath}' ({e.Message}); they are kept in memory and saving is retried every frame.");
-            }
+            ReportSaveFailure(e.Message);
             return;
         }
         _dirty = false;
@@ -219,6 +230,17 @@ public sealed class PreferenceStore
         {
             _saveFailing = false;
             _log.Info($"Preferences saved to '{FilePath}' again.");
+        }
+    }
+
+    private void ReportSaveFailure(string reason)
+    {
+        _dirty = true;
+        // One line per run of failures: a full disk would otherwise log every frame.
+        if (!_saveFailing)
+        {
+            _saveFailing = true;
+            _log.Error($"Could not save preferences to '{FilePath}' ({reason}); they are kept in memory and saving is retried every frame.");
         }
     }
 }

@@ -19,8 +19,6 @@ public static class GameClips
     /// The camera controller's shared clips in their index order: 0 item taken, 1 inventory opened or
     /// closed, 2 item placed on its slot, 3 button click, 4 note found.
     /// </summary>
-    public static AudioClip[] CameraControllerClips() => [PickedUp(), Inventory(), Placed(), Click(), Note()];
-
     /// <summary>A bright rising pluck of two notes, a fifth apart: something small is now yours.</summary>
     public static AudioClip PickedUp()
     {

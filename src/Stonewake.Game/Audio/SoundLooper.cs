@@ -1,9 +1,13 @@
 using Stonewake.Engine.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Audio;
 
-/// <summary>Fades a looping sound (grinding stone, a running mechanism) in and out.</summary>
+/// <summary>
+/// Fades a looping sound (grinding stone, a running mechanism) in and out; a fade in rises to
+/// <see cref="maxVolume"/> times the effects volume setting as it was when the fade began.
+/// </summary>
 public sealed class SoundLooper : Component
 {
     public AudioSource? mySource;
@@ -12,6 +16,8 @@ public sealed class SoundLooper : Component
     public float maxVolume = 1f;
     public bool fadeOut;
     public bool fadeIn;
+
+    private float _effectsVolume = 1f;
 
     protected override void OnStart()
     {
@@ -35,6 +41,7 @@ public sealed class SoundLooper : Component
         }
         fadeOut = false;
         fadeIn = true;
+        _effectsVolume = PlayerSettings.Of(Runtime).EffectsVolume;
     }
 
     public void startFadeOut()
@@ -60,8 +67,9 @@ public sealed class SoundLooper : Component
         }
         if (fadeIn)
         {
-            mySource.Volume = MathUtil.MoveTowards(mySource.Volume, maxVolume, fadeInSpeed * Time.DeltaTime);
-            if (mySource.Volume == maxVolume)
+            var target = maxVolume * _effectsVolume;
+            mySource.Volume = MathUtil.MoveTowards(mySource.Volume, target, fadeInSpeed * Time.DeltaTime);
+            if (mySource.Volume == target)
             {
                 fadeIn = false;
             }

@@ -1,11 +1,13 @@
 using Stonewake.Engine.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Audio;
 
 /// <summary>
 /// Plays effects on one source: its own clip, a clip of its list by index, or its source's loop. It asks
-/// the effects setting ("SFXOn") before every sound, so switching effects off silences what comes next.
+/// the effects setting ("SFXOn") before every sound, so switching effects off silences what comes next,
+/// and plays each sound at the effects volume setting.
 /// </summary>
 public sealed class SoundPlayer : Component
 {
@@ -16,8 +18,12 @@ public sealed class SoundPlayer : Component
     public bool playOnAwake;
     public bool playAutomaticRoom15;
 
+    // The source's own volume, which the effects volume setting scales when the loop starts.
+    private float _loopVolume = 1f;
+
     protected override void OnCreate()
     {
+        _loopVolume = mySource?.Volume ?? 1f;
         if (Prefs.GetInt(ProgressKeys.SFXOn) == 1)
         {
             sfxIsOn = true;
@@ -40,7 +46,7 @@ public sealed class SoundPlayer : Component
         checkIfSfxIsOn();
         if (sfxIsOn && mySource is not null)
         {
-            mySource.PlayOneShot(myClip);
+            mySource.PlayOneShot(myClip, EffectsVolume);
         }
     }
 
@@ -57,7 +63,7 @@ public sealed class SoundPlayer : Component
             Log.Warn($"{this}: there is no clip {id} (the list holds {myClips.Length})");
             return;
         }
-        mySource.PlayOneShot(myClips[id]);
+        mySource.PlayOneShot(myClips[id], EffectsVolume);
     }
 
     /// <summary>Starts the source's own clip (a loop when the source loops).</summary>
@@ -66,10 +72,13 @@ public sealed class SoundPlayer : Component
         checkIfSfxIsOn();
         if (sfxIsOn && mySource is not null)
         {
+            mySource.Volume = _loopVolume * EffectsVolume;
             mySource.Play();
         }
     }
 
     /// <summary>Stops the source whatever the setting.</summary>
     public void stopPlaying() => mySource?.Stop();
+
+    private float EffectsVolume => PlayerSettings.Of(Runtime).EffectsVolume;
 }

@@ -1,4 +1,5 @@
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
 
@@ -14,7 +15,7 @@ namespace Stonewake.Game.Documents;
 /// letter picked up in this room is reachable by paging at once.
 /// </para>
 /// </summary>
-public sealed class LetterScript : Component, ILetterReader
+public sealed class LetterScript : Component
 {
     /// <summary>Letters have the keys "letter_0" to "letter_17"; 0 is never reached by paging.</summary>
     public const int LetterKeyCount = 18;
@@ -24,9 +25,6 @@ public sealed class LetterScript : Component, ILetterReader
 
     /// <summary>The letter that comes with a picture.</summary>
     public const int LetterWithPicture = 1;
-
-    /// <summary>The shared sound player's button click.</summary>
-    public const int ClickClip = 3;
 
     // References, set on the object.
     public UiText? letterText;
@@ -202,5 +200,5 @@ public sealed class LetterScript : Component, ILetterReader
     }
 
     // The inventory's button click: clip 3 of the camera controller's shared player.
-    private void playClickSound() => cameraScript?.mySoundPlayer?.playThisClip(ClickClip);
+    private void playClickSound() => cameraScript?.mySoundPlayer?.playThisClip(CameraClips.ButtonClick);
 }

@@ -1,5 +1,6 @@
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
 
 namespace Stonewake.Game.Documents;
@@ -15,11 +16,6 @@ public sealed class NotesScript : Component
 {
     /// <summary>The remark in the top panel when a note is found.</summary>
     public const int NoteFoundText = 11;
-
-    /// <summary>The shared sound player's clips: the button click and "note received".</summary>
-    public const int ClickClip = 3;
-
-    public const int NoteFoundClip = 4;
 
     // References, set on the object.
     public Texture?[] allPhotos = [];
@@ -51,7 +47,7 @@ public sealed class NotesScript : Component
         marked[noteID] = CollectedFlags.Found;
         theCameraController?.TextPanels?.incomingTextTop(false, NoteFoundText, false, false);
         Prefs.SetString(ProgressKeys.CollectedNotes, new string(marked));
-        theCameraController?.mySoundPlayer?.playThisClip(NoteFoundClip);
+        theCameraController?.mySoundPlayer?.playThisClip(CameraClips.NoteReceived);
     }
 
     /// <summary>
@@ -134,5 +130,5 @@ public sealed class NotesScript : Component
         theCameraController.Enabled = on;
     }
 
-    private void playClickSound() => theCameraController?.mySoundPlayer?.playThisClip(ClickClip);
+    private void playClickSound() => theCameraController?.mySoundPlayer?.playThisClip(CameraClips.ButtonClick);
 }

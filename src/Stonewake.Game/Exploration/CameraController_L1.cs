@@ -1,26 +1,24 @@
-using Stonewake.Engine.Input;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
+using Stonewake.Game.Documents;
 using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Exploration;
 
 /// <summary>
 /// The first-person camera of the main rooms and the place where every touch in the 3D view is read.
-/// Each frame, in this order: spin the loading icon, note a press, act on a tap (select a mover, or walk
-/// to it on a second tap), turn the view while a finger drags, step back along the way on a pinch, and
-/// glide on along a walk. It sits on the object tagged "MainCamera", which room start places at the start
-/// mover's pose.
+/// Each frame, in this order: spin the loading icon, note a press, act on a tap (<see cref="TapRouting"/>:
+/// select a mover, walk to it on a second tap, press a part, pick something up, hear a remark), turn the
+/// view while a finger drags, step back along the way on a pinch (<see cref="CameraGestures"/> reads both),
+/// and glide on along a walk. Walks pass the tutorial's gate first (<see cref="TutorialGate"/>). It sits on
+/// the object tagged "MainCamera", which room start places at the start mover's pose.
 /// <para>
-/// Through the inventory panel (<see cref="theInventoryScript"/>) it reaches the text panels and the notes
-/// viewer: a press outside the interface hides the panel's large item preview, the view stays still while
-/// an item is dragged out of it, picked-up items go into it and found notes into the notes viewer. The
-/// letter reader (<see cref="theLetterScript"/>) shows picked-up letters, and letter 1 at start-up while
-/// "ShowFirstLetter" is 1. Rooms built without these pieces still run: the text panels may be set on the
-/// camera itself (<see cref="theMonologScript"/>), an item or a note is then recorded here with its sound,
-/// and a letter is only recorded. The in-game menu, the hint system and the teleport panel are reached
-/// through this controller. Room changes go through <see cref="LevelLoader"/>.
+/// Through the inventory panel (<see cref="theInventoryScript"/>) it reaches the text panels, the letter
+/// reader and the notes viewer: a press outside the interface hides the panel's large item preview, the
+/// view stays still while an item is dragged out of it, picked-up items go into it, found letters open in
+/// its reader and found notes go into its notes viewer. The in-game menu, the hint system and the teleport
+/// panel are reached through this controller. Room changes go through <see cref="LevelLoader"/>.
 /// </para>
 /// </summary>
 public sealed class CameraController_L1 : Component
@@ -39,25 +37,13 @@ public sealed class CameraController_L1 : Component
     /// <summary>...and drops this many of its oldest when it would.</summary>
     public const int HistoryDrop = 5;
 
-    /// <summary>Until the opening puzzle is solved, this is the only mover a walk may go to.</summary>
-    public const int TutorialGateMover = 17;
-
-    public const int TutorialStep5Mover = 1;
-    public const int TutorialStep3Mover = 6;
-
     /// <summary>The note that comes with a remark in the bottom panel, and that remark's text.</summary>
     public const int NoteWithRemark = 8;
 
     public const int NoteRemarkText = 47;
 
-    /// <summary>The shared sound player's "item picked up" clip.</summary>
-    public const int ItemPickedUpClip = 0;
-
     /// <summary>The letter that opens when a new game's first room starts.</summary>
     public const int FirstLetter = 1;
-
-    /// <summary>The shared sound player's "note received" clip.</summary>
-    public const int NoteReceivedClip = 4;
 
     /// <summary>Degrees per second the loading icon turns.</summary>
     public const float LoadingIconDegreesPerSecond = 100f;
@@ -74,22 +60,13 @@ public sealed class CameraController_L1 : Component
 
     private const int DefaultFrameRate = 60;
 
-    // The opening puzzle; its key is read on every walk, so it is built once.
-    private const string TutorialGateKey = ProgressKeys.PuzzleIDPrefix + "77";
-
     // References, set on the camera template (the tutorial may also be found at start-up).
     public Camera? mainCamera;
     public SoundPlayer? mySoundPlayer;
     public TutorialScript? theTutorial;
 
-    /// <summary>Text panels of a room without an inventory panel; with one, its panels are used.</summary>
-    public MonologScript? theMonologScript;
-
-    /// <summary>The inventory panel; while empty, a pick-up is recorded here with its sound.</summary>
-    public IInventory? theInventoryScript;
-
-    /// <summary>Opens picked-up letters, and letter 1 at start-up; while empty, a letter is only recorded.</summary>
-    public ILetterReader? theLetterScript;
+    /// <summary>The inventory panel, and through it the text panels, the letter reader and the notes viewer.</summary>
+    public InventoryScript_L1? theInventoryScript;
 
     /// <summary>Black full-screen image faded in before a room change.</summary>
     public UiImage? fadeBlackScreen;
@@ -164,8 +141,11 @@ public sealed class CameraController_L1 : Component
 
     #endregion
 
-    /// <summary>The room's text panels: the inventory panel's when there is one.</summary>
-    public MonologScript? TextPanels => theInventoryScript?.theMonologScript ?? theMonologScript;
+    /// <summary>The room's text panels, the inventory panel's.</summary>
+    public MonologScript? TextPanels => theInventoryScript?.theMonologScript;
+
+    /// <summary>The room's letter reader, the inventory panel's.</summary>
+    public LetterScript? theLetterScript => theInventoryScript?.theLetterScript;
 
     protected override void OnStart()
     {
@@ -188,6 +168,11 @@ public sealed class CameraController_L1 : Component
         if (theMoverParent is null)
         {
             Log.Warn($"{this}: the room has no mover parent; walks will not switch the reachable movers");
+        }
+
+        if (theInventoryScript is null)
+        {
+            Log.Warn($"{this}: there is no inventory panel; nothing can be picked up, read or said");
         }
 
         updateStartingRotations();
@@ -228,11 +213,11 @@ public sealed class CameraController_L1 : Component
         {
             TapDispatch();
         }
-        if (IsViewDragged() && IsTurningAllowed())
+        if (CameraGestures.IsViewDragged(Input) && IsTurningAllowed())
         {
             TurnView();
         }
-        if (IsPinchDetected() && IsPinchingAllowed())
+        if (CameraGestures.IsPinchDetected(Input, this) && IsPinchingAllowed())
         {
             justPinched();
         }
@@ -313,20 +298,10 @@ public sealed class CameraController_L1 : Component
             lockInput = false;
             return;
         }
-        if (Prefs.GetInt(TutorialGateKey) == 0)
+        if (!TutorialGate.AllowsWalk(Prefs, mover, theTutorial))
         {
-            if (mover.myID != TutorialGateMover)
-            {
-                lockInput = false;
-                return;
-            }
-            Prefs.SetInt(ProgressKeys.TutorialStep2, 0);
-            theTutorial?.showTutorial(2);
-        }
-        if (Prefs.GetInt(ProgressKeys.TutorialStep5) == 1 && mover.myID == TutorialStep5Mover)
-        {
-            Prefs.SetInt(ProgressKeys.TutorialStep5, 0);
-            theTutorial?.showTutorial(5);
+            lockInput = false;
+            return;
         }
         if (!pinched)
         {
@@ -451,11 +426,7 @@ public sealed class CameraController_L1 : Component
         {
             return;
         }
-        if (Prefs.GetInt(ProgressKeys.TutorialStep3) == 1 && Prefs.GetInt(TutorialGateKey) == 1 && mover.myID == TutorialStep3Mover)
-        {
-            Prefs.SetInt(ProgressKeys.TutorialStep3, 0);
-            theTutorial?.showTutorial(3);
-        }
+        TutorialGate.Arrived(Prefs, mover, theTutorial);
         lockInput = false;
         movingCameraToNewMover = false;
         checkForNote(mover);
@@ -470,7 +441,15 @@ public sealed class CameraController_L1 : Component
         {
             return;
         }
-        receiveNote(mover.noteID);
+        var notes = theInventoryScript?.theNoteScript;
+        if (notes is null)
+        {
+            Log.Warn($"{this}: there is no notes viewer to give note {mover.noteID} to");
+        }
+        else
+        {
+            notes.addNote(mover.noteID);
+        }
         if (mover.noteID == NoteWithRemark)
         {
             TextPanels?.incomingTextBottom(NoteRemarkText);
@@ -514,24 +493,6 @@ public sealed class CameraController_L1 : Component
         }
     }
 
-    // Without a notes viewer the note goes straight into the collected string, with its sound.
-    private void receiveNote(int id)
-    {
-        var notes = theInventoryScript?.theNoteScript;
-        if (notes is not null)
-        {
-            notes.addNote(id);
-            return;
-        }
-        if (id < 1)
-        {
-            Log.Warn($"{this}: note {id} has no place in the collected notes");
-            return;
-        }
-        Prefs.SetString(ProgressKeys.CollectedNotes, CollectedFlags.MarkFound(Prefs.GetString(ProgressKeys.CollectedNotes), id));
-        mySoundPlayer?.playThisClip(NoteReceivedClip);
-    }
-
     private void TurnLoadingIcon() =>
         loadingIcon?.Transform.Rotate(Vector3.UnitZ, LoadingIconDegreesPerSecond * Time.DeltaTime);
 
@@ -559,106 +520,11 @@ public sealed class CameraController_L1 : Component
     private void TapDispatch()
     {
         var hitObject = objectRayHits();
-        if (hitObject is null)
+        // Tapping the sky keeps the selected mover, so it does not break a double tap.
+        if (hitObject is not null)
         {
-            // Tapping the sky keeps the selected mover, so it does not break a double tap.
-            return;
+            TapRouting.Dispatch(this, hitObject, Time.Time);
         }
-        objectHit = hitObject;
-        if (hitObject.CompareTag(MoverTag))
-        {
-            var mover = hitObject.GetComponent<moverScript>();
-            if (mover is not null)
-            {
-                var now = Time.Time;
-                if (lastMoverClicked is not null && lastMoverClicked.SceneObject == hitObject && now < doubleClickMoverTimer + doubleClickDeltaT)
-                {
-                    lockInput = true;
-                    startWalkingTowardsMover(mover, false);
-                }
-                doubleClickMoverTimer = now;
-                lastMoverClicked = mover;
-                return;
-            }
-            Log.Warn($"{hitObject.Name} is tagged {MoverTag} but is no mover");
-        }
-        if (hitObject.CompareTag(InteractableTag))
-        {
-            PressPart(hitObject);
-        }
-        else if (hitObject.CompareTag(CollectableScript.ObjectTag))
-        {
-            PickUpItem(hitObject);
-        }
-        else if (hitObject.CompareTag(LetterCollectableScript.ObjectTag))
-        {
-            PickUpLetter(hitObject);
-        }
-        var remark = hitObject.GetComponent<GotText>();
-        if (remark is not null)
-        {
-            var key = remark.getMyTextKey();
-            if (remark.deactivateAfterRead)
-            {
-                remark.burnAfterReading();
-            }
-            if (key != GotText.NoText)
-            {
-                TextPanels?.incomingTextBottom(key);
-            }
-        }
-        lastMoverClicked = null;
-    }
-
-    private void PressPart(SceneObject part)
-    {
-        var receiver = part.GetComponent<InteractableReciever>();
-        if (receiver is null)
-        {
-            Log.Warn($"{part.Name} is tagged {InteractableTag} but has no interaction receiver");
-            return;
-        }
-        receiver.pressedMe();
-    }
-
-    // The pick-up is recorded before the inventory hears of it, as the item's puzzle expects.
-    private void PickUpItem(SceneObject item)
-    {
-        var collectable = item.GetComponent<CollectableScript>();
-        if (collectable is null)
-        {
-            Log.Warn($"{item.Name} is tagged {CollectableScript.ObjectTag} but is no collectable");
-            return;
-        }
-        collectable.SaveThatYouPickedMe();
-        if (theInventoryScript is not null)
-        {
-            theInventoryScript.addCollectableToInventory(collectable.ID);
-            return;
-        }
-        Prefs.SetInt(ProgressKeys.CollectedItem(collectable.ID), 1);
-        mySoundPlayer?.playThisClip(ItemPickedUpClip);
-    }
-
-    private void PickUpLetter(SceneObject letter)
-    {
-        var pickUp = letter.GetComponent<LetterCollectableScript>();
-        if (pickUp is null)
-        {
-            Log.Warn($"{letter.Name} is tagged {LetterCollectableScript.ObjectTag} but is no letter");
-            return;
-        }
-        pickUp.gotPickedUp();
-        theLetterScript?.openLetter(pickUp.letterID);
-    }
-
-    private bool IsViewDragged()
-    {
-        if (Input.PrimaryButton && (Input.MouseAxisX != 0f || Input.MouseAxisY != 0f))
-        {
-            return true;
-        }
-        return Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved;
     }
 
     private bool IsTurningAllowed() =>
@@ -670,52 +536,10 @@ public sealed class CameraController_L1 : Component
 
     private void TurnView()
     {
-        float horizontal;
-        float vertical;
-        if (Input.TouchCount > 0)
-        {
-            var moved = Input.GetTouch(0).DeltaPosition;
-            horizontal = moved.X * dragginSpeed * manualScrollSpeed * invertAxisX / screenWidth * dragginSpeed;
-            vertical = moved.Y * dragginSpeed * manualScrollSpeed * invertAxisY / screenHeight * dragginSpeed;
-        }
-        else
-        {
-            horizontal = Input.MouseAxisX * rotationSpeed * manualScrollSpeed * invertAxisX / screenWidth * dragginSpeed;
-            vertical = Input.MouseAxisY * rotationSpeed * manualScrollSpeed * invertAxisY / screenHeight * dragginSpeed;
-        }
-        inputY = ClampMinimumFirst(inputY + vertical, minimumYRotation, maximumYRotation);
-        inputX = ClampMinimumFirst(inputX + horizontal, minimumXRotation, maximumXRotation);
+        var turn = CameraGestures.TurnStep(Input, this);
+        inputY = CameraGestures.ClampMinimumFirst(inputY + turn.Y, minimumYRotation, maximumYRotation);
+        inputX = CameraGestures.ClampMinimumFirst(inputX + turn.X, minimumXRotation, maximumXRotation);
         Transform.Rotation = Euler.ToQuaternion(startY - inputY, startX + inputX, 0f);
-    }
-
-    private bool IsPinchDetected()
-    {
-        if (Input.GetKeyDown(Key.P))
-        {
-            return true;
-        }
-        if (Input.TouchCount != 2)
-        {
-            return false;
-        }
-        pinchDistance = 0f;
-        pinchDistanceDelta = 0f;
-        var first = Input.GetTouch(0);
-        var second = Input.GetTouch(1);
-        if (first.Phase != TouchPhase.Moved && second.Phase != TouchPhase.Moved)
-        {
-            return false;
-        }
-        pinchDistance = Vector2.Distance(first.Position, second.Position);
-        var before = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
-        pinchDistanceDelta = pinchDistance - before;
-        if (MathF.Abs(pinchDistanceDelta) > minPinchDistance)
-        {
-            return true;
-        }
-        pinchDistance = 0f;
-        pinchDistanceDelta = 0f;
-        return false;
     }
 
     private bool IsPinchingAllowed() =>
@@ -723,8 +547,4 @@ public sealed class CameraController_L1 : Component
         && !lockInput
         && !IsPointerOverUIObject()
         && !movingCameraToNewMover;
-
-    // The minimum is tested first, so limits that cross (a minimum above the maximum) settle on the minimum.
-    private static float ClampMinimumFirst(float value, float minimum, float maximum) =>
-        value < minimum ? minimum : value > maximum ? maximum : value;
 }

@@ -9,7 +9,7 @@ namespace Stonewake.Game.Exploration;
 /// begun is not taken back. A puzzle may change <see cref="roomToLoad"/> and <see cref="startingLocation"/>
 /// while the room runs (the lift does), so both are read again when the load begins.
 /// </summary>
-public sealed class LevelLoader : Component
+public sealed class LevelLoader : Component, IRoomExits
 {
     /// <summary>Every room's scene is this followed by the room's number.</summary>
     public const string RoomScenePrefix = "Room_";
@@ -26,12 +26,26 @@ public sealed class LevelLoader : Component
     /// <summary>The load in progress, once it has been asked for.</summary>
     public SceneLoadOperation? loading;
 
+    /// <summary>
+    /// The last room change asked of this exit could not happen (no room set, or a room the game does not
+    /// have), so the player stays; a lift that set off for it comes back.
+    /// </summary>
+    public bool roomChangeGivenUp;
+
     /// <summary>The scene this exit leads to.</summary>
     public string levelToLoad => RoomScenePrefix + roomToLoad;
+
+    /// <summary>Where this exit leads as it stands now (a lift changes it between its stops).</summary>
+    public void AddStops(List<RoomStop> stops)
+    {
+        ArgumentNullException.ThrowIfNull(stops);
+        stops.Add(new RoomStop(roomToLoad, startingLocation));
+    }
 
     /// <summary>Records the start location now and loads the room after <paramref name="delay"/> seconds.</summary>
     public void loadNextLevelIn(float delay)
     {
+        roomChangeGivenUp = false;
         Prefs.SetInt(ProgressKeys.StartingLocation, startingLocation);
         if (!float.IsFinite(delay) || delay < 0f)
         {
@@ -73,6 +87,9 @@ public sealed class LevelLoader : Component
     }
 
     // The room stays: the player must not be left behind a black screen with a spinning icon.
-    private void CancelRoomChange() =>
+    private void CancelRoomChange()
+    {
+        roomChangeGivenUp = true;
         RoomServices.Of(this).CameraController?.cancelRoomChange();
+    }
 }

@@ -17,6 +17,14 @@ public static class ProgressKeys
     public const string InvertY = "InvertY";
     public const string ScrollSpeed = "ScrollSpeed";
 
+    // Settings beside the six above, each absent until the player changes it (absent reads as its
+    // default: volumes 100, text size 100, reduced motion off). A new game keeps them as well.
+    public const string MusicVolume = "MusicVolume";
+    public const string AmbientVolume = "AmbientVolume";
+    public const string SFXVolume = "SFXVolume";
+    public const string TextSize = "TextSize";
+    public const string ReducedMotion = "ReducedMotion";
+
     /// <summary>The name of the chosen language; absent, the system language is used.</summary>
     public const string Localization = "localization";
 

@@ -22,41 +22,45 @@ public static class ProgressResets
             return false;
         }
         store.DeleteAll();
-        store.SetInt(ProgressKeys.Music, 1);
-        store.SetInt(ProgressKeys.Ambient, 1);
-        store.SetInt(ProgressKeys.SFXOn, 1);
-        store.SetInt(ProgressKeys.InvertX, -1);
-        store.SetInt(ProgressKeys.InvertY, -1);
-        store.SetInt(ProgressKeys.ScrollSpeed, 5);
+        foreach (var setting in GameSettings.All)
+        {
+            if (setting.FirstStartValue is { } value)
+            {
+                store.SetInt(setting.Key, value);
+            }
+        }
         store.SetInt(ProgressKeys.HasStartedTheGameBefore, 1);
         store.SetInt(ProgressKeys.Tutorial, 1);
         return true;
     }
 
     /// <summary>
-    /// Forgets everything but the six settings (the language choice, hints, play time and all progress
-    /// go) and sets up the opening of a new game: tutorial pending, letter 1 held.
+    /// Forgets everything but the settings (the language choice, hints, play time and all progress go) and
+    /// sets up the opening of a new game: tutorial pending, letter 1 held. A setting of the first start
+    /// never set is carried over as it reads, 0; an added setting the player never changed stays absent.
     /// </summary>
     public static void ResetForNewGame(PreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        var invertX = store.GetInt(ProgressKeys.InvertX);
-        var invertY = store.GetInt(ProgressKeys.InvertY);
-        var music = store.GetInt(ProgressKeys.Music);
-        var ambient = store.GetInt(ProgressKeys.Ambient);
-        var soundEffects = store.GetInt(ProgressKeys.SFXOn);
-        var scrollSpeed = store.GetInt(ProgressKeys.ScrollSpeed);
+        var settings = GameSettings.All;
+        var kept = new int?[settings.Length];
+        for (var i = 0; i < settings.Length; i++)
+        {
+            var setting = settings[i];
+            kept[i] = setting.StaysAbsentUntilSet && !store.HasKey(setting.Key) ? null : store.GetInt(setting.Key);
+        }
 
         store.DeleteAll();
 
         store.SetInt(ProgressKeys.Tutorial, 1);
         store.SetInt(ProgressKeys.ShowFirstLetter, 1);
-        store.SetInt(ProgressKeys.InvertX, invertX);
-        store.SetInt(ProgressKeys.InvertY, invertY);
-        store.SetInt(ProgressKeys.Music, music);
-        store.SetInt(ProgressKeys.Ambient, ambient);
-        store.SetInt(ProgressKeys.SFXOn, soundEffects);
-        store.SetInt(ProgressKeys.ScrollSpeed, scrollSpeed);
+        for (var i = 0; i < settings.Length; i++)
+        {
+            if (kept[i] is { } value)
+            {
+                store.SetInt(settings[i].Key, value);
+            }
+        }
         store.SetInt(ProgressKeys.HasStartedTheGameBefore, 1);
         store.SetInt(ProgressKeys.TutorialStep2, 1);
         store.SetInt(ProgressKeys.TutorialStep3, 1);

@@ -86,7 +86,7 @@ public sealed class RoomServices
     /// <summary>The room's number as text ("2", "12"), from whichever start the room has; null without one.</summary>
     public string? RoomNumber => RoomStart?.roomID_string ?? FreeMoveRoom?.roomID_string;
 
-    public IInventory? Inventory => CameraController?.theInventoryScript;
+    public InventoryScript_L1? Inventory => CameraController?.theInventoryScript;
 
     /// <summary>The room's top and bottom text panels.</summary>
     public MonologScript? TextPanels => CameraController?.TextPanels ?? FreeMoveCamera?.theMonologScript;

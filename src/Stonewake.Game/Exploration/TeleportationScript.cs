@@ -12,10 +12,10 @@ namespace Stonewake.Game.Exploration;
 /// a press anywhere outside the interface closes it. Two places hold the player: the crypt (scene list
 /// position 7) always, and the temple (position 4) while the cable circuit is connected and the lever
 /// stair is not yet out, because teleporting out there would strand the story.
-/// The hint panel and the inventory are closed by this panel's opening once they are built into the
-/// rooms; until then opening it touches only the camera.
+/// While the panel is open the bag stays shut: opening the panel closes an open inventory and hides the
+/// bag button, and closing it brings the button back.
 /// </summary>
-public sealed class TeleportationScript : Component
+public sealed class TeleportationScript : Component, IRoomExits
 {
     public const int DestinationCount = 8;
 
@@ -82,6 +82,17 @@ public sealed class TeleportationScript : Component
         }
     }
 
+    /// <summary>Every destination, reached or not.</summary>
+    public void AddStops(List<RoomStop> stops)
+    {
+        ArgumentNullException.ThrowIfNull(stops);
+        var count = Math.Min(roomIDs.Length, moverIDs.Length);
+        for (var i = 0; i < count; i++)
+        {
+            stops.Add(new RoomStop(roomIDs[i].ToString(CultureInfo.InvariantCulture), moverIDs[i]));
+        }
+    }
+
     /// <summary>The map button: opens the panel with fresh destinations, or closes it when it is open.</summary>
     public void justClickedOpenTelerportation()
     {
@@ -98,13 +109,24 @@ public sealed class TeleportationScript : Component
         teleportPanel.SetActive(true);
         loadInAllVisited();
         theMainCameraScript?.lockAllInput();
+        var inventory = theMainCameraScript?.theInventoryScript;
+        if (inventory is null)
+        {
+            return;
+        }
+        SetEnabled(inventory.inventoryBagButtonImage, false);
+        if (inventory.inventoryIsOpen)
+        {
+            inventory.openOrCloseInventory();
+        }
     }
 
-    /// <summary>Closes the panel and gives the view back; the in-game menu and the hint panel call it when they open.</summary>
+    /// <summary>Closes the panel and gives the view and the bag back; the in-game menu and the hint panel call it when they open.</summary>
     public void closeTeleportationPanel()
     {
         teleportPanel?.SetActive(false);
         theMainCameraScript?.unlockInput();
+        SetEnabled(theMainCameraScript?.theInventoryScript?.inventoryBagButtonImage, true);
     }
 
     /// <summary>Dims every destination, then lights and titles those whose checkpoint has been reached.</summary>
@@ -165,6 +187,14 @@ public sealed class TeleportationScript : Component
         }
         Prefs.SetInt(ProgressKeys.StartingLocation, moverIDs[id]);
         StartRoutine(LoadInBackground(LevelLoader.RoomScenePrefix + roomIDs[id].ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private static void SetEnabled(UiImage? image, bool enabled)
+    {
+        if (image is not null)
+        {
+            image.Enabled = enabled;
+        }
     }
 
     private bool IsHeldHere()

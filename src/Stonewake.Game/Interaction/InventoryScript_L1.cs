@@ -3,6 +3,7 @@ using Stonewake.Engine.Input;
 using Stonewake.Engine.Physics;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Audio;
 using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 
@@ -20,7 +21,7 @@ namespace Stonewake.Game.Interaction;
 /// lighting the image's outline over one; a release drops the item there.
 /// </para>
 /// </summary>
-public sealed class InventoryScript_L1 : Component, IInventory
+public sealed class InventoryScript_L1 : Component
 {
     /// <summary>The panel knows the items 0 to 39; 0 is the letters entry and 1 the notes entry.</summary>
     public const int ItemCount = 40;
@@ -56,12 +57,6 @@ public sealed class InventoryScript_L1 : Component, IInventory
 
     /// <summary>Placing this item takes the top text off at once.</summary>
     public const int ItemThatClearsTheTop = 36;
-
-    // The camera controller's shared sound player.
-    public const int ItemPickedUpClip = 0;
-    public const int OpenedOrClosedClip = 1;
-    public const int ItemPlacedClip = 2;
-    public const int ButtonClickClip = 3;
 
     /// <summary>White at <see cref="DimmedAlpha"/>: an inactive page button, or an item lifted out of its button.</summary>
     public static readonly Color DimmedWhite = new(1f, 1f, 1f, DimmedAlpha);
@@ -297,7 +292,7 @@ public sealed class InventoryScript_L1 : Component, IInventory
                 mainCameraController?.theTutorial?.showTutorial(OpenBagTutorialStep);
             }
         }
-        PlayClip(OpenedOrClosedClip);
+        PlayClip(CameraClips.InventoryOpenedOrClosed);
         currentPageShowingInInventory = 0;
         inventoryIsOpen = !inventoryIsOpen;
         if (inventoryIsOpen)
@@ -454,7 +449,7 @@ public sealed class InventoryScript_L1 : Component, IInventory
             openOrCloseInventory();
         }
         slot.justGotTheCorrectItem();
-        PlayClip(ItemPlacedClip);
+        PlayClip(CameraClips.ItemPlaced);
         if ((uint)itemID < ItemCount)
         {
             Prefs.SetInt(_itemKeys[itemID], 0);
@@ -478,7 +473,7 @@ public sealed class InventoryScript_L1 : Component, IInventory
             return;
         }
         Prefs.SetInt(id < ItemCount ? _itemKeys[id] : ProgressKeys.CollectedItem(id), 1);
-        PlayClip(ItemPickedUpClip);
+        PlayClip(CameraClips.ItemPickedUp);
         showLargeItemPreview(id);
     }
 
@@ -515,7 +510,7 @@ public sealed class InventoryScript_L1 : Component, IInventory
     public void showTextOnBottomPanel(int textID) => theMonologScript?.incomingTextBottom(textID);
 
     /// <summary>Clip 3; the letters and notes viewers click with it too.</summary>
-    public void playButtonClickSound() => PlayClip(ButtonClickClip);
+    public void playButtonClickSound() => PlayClip(CameraClips.ButtonClick);
 
     private bool IsAwayFromDragStart(Vector2 pointer)
     {

@@ -43,6 +43,9 @@ public sealed class MainMenuScript : Component
     public SceneObject? areYouStuckPanel;
     public SceneObject? startNewGameSurePanel;
 
+    /// <summary>Shows the address of a page the browser could not open.</summary>
+    public LinkNotice? linkNotice;
+
     /// <summary>Clip 0 is the menu click.</summary>
     public SoundPlayer? theSoundPlayer;
 
@@ -85,7 +88,8 @@ public sealed class MainMenuScript : Component
         {
             loadingIcon.Transform.Rotate(Vector3.UnitZ, LoadingIconDegreesPerSecond * Time.DeltaTime);
         }
-        if (Input.GetKeyDown(Key.Escape))
+        // The back key closes the help and the credits, and so does a press beside them on the backdrop.
+        if (Input.GetKeyDown(Key.Escape) || (Input.PrimaryButtonPressed && !Runtime.Ui.IsPointerOverElement(Runtime.Ui.PointerPosition)))
         {
             areYouStuckPanel?.SetActive(false);
             creditsPanel?.SetActive(false);
@@ -160,7 +164,7 @@ public sealed class MainMenuScript : Component
         Toggle(areYouStuckPanel);
     }
 
-    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough);
+    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough, linkNotice);
 
     /// <summary>The settings page shows in the title's place, so the title steps aside while it is open.</summary>
     public void clickedSettings()
@@ -172,9 +176,9 @@ public sealed class MainMenuScript : Component
         Toggle(mainTitle);
     }
 
-    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames);
+    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames, linkNotice);
 
-    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News);
+    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News, linkNotice);
 
     public void clickedQuitGame() => Runtime.Platform.Quit();
 

@@ -57,7 +57,7 @@ public sealed class DoorToOtherCorridorGame : Component, IInteractionReceiver
 
     public moverScript? moverOnOTherSide;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
+    private Opening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle);
 
     protected override void OnStart()
     {
@@ -66,7 +66,7 @@ public sealed class DoorToOtherCorridorGame : Component, IInteractionReceiver
         SceneReferences.WarnIfMissing(this, moverOnOTherSide, nameof(moverOnOTherSide));
         lockPlankAngle = LockPlankSwing;
         doorAngle = DoorSwing;
-        if (key.IsSolved(Prefs))
+        if (_opening.Restore(Prefs))
         {
             gameIsDone = true;
             PlankSwing.Apply(lockPlank, LockPlankSwing);
@@ -77,12 +77,11 @@ public sealed class DoorToOtherCorridorGame : Component, IInteractionReceiver
     /// <summary>Any part of the door starts the opening; later presses only rattle the lock again.</summary>
     public void somethingInteractedWithMe(int id)
     {
-        if (!gameIsDone)
+        if (_opening.Begin(Prefs))
         {
             moveLockPlank = true;
         }
         gameIsDone = true;
-        key.MarkSolved(Prefs);
         theSoundPlayer?.playThisClip(LockClip);
     }
 
@@ -94,8 +93,8 @@ public sealed class DoorToOtherCorridorGame : Component, IInteractionReceiver
         }
         if (moveDoor && DoorOpening.CountDown(door, DoorSpeed * Time.DeltaTime, ref doorAngle))
         {
-            WayOpening.MakeTappable(this, moverOnOTherSide);
             moveDoor = false;
+            OpeningWay.To(moverOnOTherSide).Open(this);
         }
     }
 

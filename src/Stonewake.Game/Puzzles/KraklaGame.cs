@@ -18,8 +18,6 @@ public sealed class KraklaGame : Component, ICorrectItemReceiver
     /// <summary>World units a second.</summary>
     public const float GallerSpeed = 0.5f;
 
-    private static readonly PartMotion Rise = PartMotion.Slide(Vector3.UnitY, Space.World);
-
     public SceneObject? galler;
 
     /// <summary>Its source loops the grinding while the grille rises.</summary>
@@ -31,42 +29,17 @@ public sealed class KraklaGame : Component, ICorrectItemReceiver
     public bool moveGaller;
     public float gallerDistance;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
-
-    // The slot only reports once; should it report again, the grille must not climb or grind a second time.
-    private bool openingStarted;
+    private CountdownOpening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle, PartMotion.Rise, GallerLift, GallerSpeed);
 
     protected override void OnStart()
     {
         SceneReferences.WarnIfMissing(this, galler, nameof(galler));
         SceneReferences.WarnIfMissing(this, mover, nameof(mover));
-        gallerDistance = GallerLift;
-        if (key.IsSolved(Prefs))
-        {
-            openingStarted = true;
-            Rise.Apply(galler, gallerDistance);
-        }
+        _opening.Restore(this, galler, ref gallerDistance, OpeningWay.To(mover));
     }
 
-    public void JustGotCorrectItem(int id)
-    {
-        if (openingStarted)
-        {
-            return;
-        }
-        openingStarted = true;
-        moveGaller = true;
-        key.MarkSolved(Prefs);
-        gallerSoundPlayer?.startPlayingMyLoop();
-    }
+    public void JustGotCorrectItem(int id) => _opening.Begin(this, ref moveGaller, gallerSoundPlayer);
 
-    protected override void OnUpdate()
-    {
-        if (moveGaller && Rise.CountDown(galler, GallerSpeed * Time.DeltaTime, ref gallerDistance))
-        {
-            moveGaller = false;
-            gallerSoundPlayer?.stopPlaying();
-            WayOpening.MakeTappable(this, mover);
-        }
-    }
+    protected override void OnUpdate() =>
+        _opening.Run(this, galler, ref moveGaller, ref gallerDistance, gallerSoundPlayer, OpeningWay.To(mover));
 }

@@ -32,6 +32,11 @@ public static class MoveToward
         return false;
     }
 
+    /// <summary>The part stands on its target (closer than 1e-5); a part or target that is missing counts as arrived, as in <see cref="Step"/>.</summary>
+    public static bool Arrived(SceneObject? part, SceneObject? target) =>
+        part is null || target is null
+        || Vector3.DistanceSquared(part.Transform.Position, target.Transform.Position) < ArrivalSquaredDistance;
+
     /// <summary>Puts the part on its target at once, as a room that starts solved shows it.</summary>
     public static void Place(SceneObject? part, SceneObject? target)
     {

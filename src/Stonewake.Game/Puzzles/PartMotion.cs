@@ -29,6 +29,9 @@ public readonly struct PartMotion
 
     public static PartMotion Turn(Vector3 axis, float sense, Space space) => new(PartMotionKind.Turn, axis, sense, space);
 
+    /// <summary>Straight up in the world's axes: how grilles and gates lift into their lintels.</summary>
+    public static PartMotion Rise => Slide(Vector3.UnitY, Space.World);
+
     /// <summary>Moves or turns the part by <paramref name="amount"/> at once; a missing part is left alone.</summary>
     public void Apply(SceneObject? part, float amount)
     {
@@ -51,10 +54,25 @@ public readonly struct PartMotion
     /// <paramref name="remaining"/>. True once nothing is left. The last step is taken whole, so the part
     /// ends up to one step past its travel, which nobody sees on stone.
     /// </summary>
-    public bool CountDown(SceneObject? part, float step, ref float remaining)
+    public bool CountDown(SceneObject? part, float step, ref float remaining) =>
+        CountDown(part, step, ref remaining, CountdownEnd.AtZero);
+
+    /// <summary>As <see cref="CountDown(SceneObject?, float, ref float)"/>, ending as <paramref name="end"/> says.</summary>
+    public bool CountDown(SceneObject? part, float step, ref float remaining, CountdownEnd end)
     {
         Apply(part, step);
         remaining -= step;
-        return remaining <= 0f;
+        return end == CountdownEnd.BelowZero ? remaining < 0f : remaining <= 0f;
+    }
+
+    /// <summary>
+    /// As <see cref="CountDown"/>, for an opening that ends only once it has gone past its travel: with
+    /// nothing left it still takes one more step.
+    /// </summary>
+    public bool CountDownPast(SceneObject? part, float step, ref float remaining)
+    {
+        Apply(part, step);
+        remaining -= step;
+        return remaining < 0f;
     }
 }

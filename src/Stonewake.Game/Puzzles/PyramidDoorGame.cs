@@ -34,42 +34,17 @@ public sealed class PyramidDoorGame : Component, ICorrectItemReceiver
     public bool openDoor;
     public float doorDistance;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
-
-    // The slot only reports once; should it report again, the door must not swing on.
-    private bool openingStarted;
+    private CountdownOpening _opening = new(PuzzleNumber, OpeningKey.WrittenBySlot, Swing, DoorSwing, DoorSpeed, DoorStopClip);
 
     protected override void OnStart()
     {
         SceneReferences.WarnIfMissing(this, door, nameof(door));
         SceneReferences.WarnIfMissing(this, moverToPyramid, nameof(moverToPyramid));
-        doorDistance = DoorSwing;
-        if (key.IsSolved(Prefs))
-        {
-            openingStarted = true;
-            Swing.Apply(door, doorDistance);
-        }
+        _opening.Restore(this, door, ref doorDistance, OpeningWay.To(moverToPyramid));
     }
 
-    public void JustGotCorrectItem(int id)
-    {
-        if (openingStarted)
-        {
-            return;
-        }
-        openingStarted = true;
-        openDoor = true;
-        theSoundPlayer?.startPlayingMyLoop();
-    }
+    public void JustGotCorrectItem(int id) => _opening.Begin(this, ref openDoor, theSoundPlayer);
 
-    protected override void OnUpdate()
-    {
-        if (openDoor && Swing.CountDown(door, DoorSpeed * Time.DeltaTime, ref doorDistance))
-        {
-            openDoor = false;
-            theSoundPlayer?.stopPlaying();
-            theSoundPlayer?.playThisClip(DoorStopClip);
-            WayOpening.MakeTappable(this, moverToPyramid);
-        }
-    }
+    protected override void OnUpdate() =>
+        _opening.Run(this, door, ref openDoor, ref doorDistance, theSoundPlayer, OpeningWay.To(moverToPyramid));
 }

@@ -17,8 +17,6 @@ public sealed class ScarabDoorGame : Component, ICorrectItemReceiver
     /// <summary>World units a second.</summary>
     public const float GateSpeed = 0.205f;
 
-    private static readonly PartMotion Rise = PartMotion.Slide(Vector3.UnitY, Space.World);
-
     public SceneObject? gate;
 
     /// <summary>Its source plays the grinding while the gate rises.</summary>
@@ -30,43 +28,17 @@ public sealed class ScarabDoorGame : Component, ICorrectItemReceiver
     public bool moveGate;
     public float totalMove;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
-
-    // The slot only reports once; should it report again, the gate must not rise on.
-    private bool openingStarted;
+    private CountdownOpening _opening = new(PuzzleNumber, OpeningKey.WrittenBySlot, PartMotion.Rise, GateLift, GateSpeed);
 
     protected override void OnStart()
     {
         SceneReferences.WarnIfMissing(this, gate, nameof(gate));
         SceneReferences.WarnIfMissing(this, moverOnOtherSide, nameof(moverOnOtherSide));
-        totalMove = GateLift;
-        if (key.IsSolved(Prefs))
-        {
-            openingStarted = true;
-            Rise.Apply(gate, totalMove);
-            // The way behind an open gate must exist again, or the mover parent could never offer it.
-            moverOnOtherSide?.SetActive(true);
-        }
+        _opening.Restore(this, gate, ref totalMove, OpeningWay.Through(moverOnOtherSide));
     }
 
-    public void JustGotCorrectItem(int id)
-    {
-        if (openingStarted)
-        {
-            return;
-        }
-        openingStarted = true;
-        moveGate = true;
-        gateSoundPlayer?.startPlayingMyLoop();
-    }
+    public void JustGotCorrectItem(int id) => _opening.Begin(this, ref moveGate, gateSoundPlayer);
 
-    protected override void OnUpdate()
-    {
-        if (moveGate && Rise.CountDown(gate, GateSpeed * Time.DeltaTime, ref totalMove))
-        {
-            moveGate = false;
-            gateSoundPlayer?.stopPlaying();
-            WayOpening.ShowAndMakeTappable(this, moverOnOtherSide);
-        }
-    }
+    protected override void OnUpdate() =>
+        _opening.Run(this, gate, ref moveGate, ref totalMove, gateSoundPlayer, OpeningWay.Through(moverOnOtherSide));
 }

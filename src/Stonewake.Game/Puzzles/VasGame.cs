@@ -45,10 +45,8 @@ public sealed class VasGame : Component, ICorrectItemReceiver
     /// <summary>Its source loops while the grille slides.</summary>
     public SoundPlayer? gateSoundPlayer;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
-
-    // The slot only reports once; should it report again, the camera must not be walked off a second time.
-    private bool vasePlaced;
+    // Should the slot report again, the camera must not be walked off a second time.
+    private Opening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle);
 
     protected override void OnStart()
     {
@@ -56,9 +54,8 @@ public sealed class VasGame : Component, ICorrectItemReceiver
         SceneReferences.WarnIfMissing(this, leftVaseTarget, nameof(leftVaseTarget));
         SceneReferences.WarnIfMissing(this, galler, nameof(galler));
         SceneReferences.WarnIfMissing(this, gallerTarget, nameof(gallerTarget));
-        if (key.IsSolved(Prefs))
+        if (_opening.Restore(Prefs))
         {
-            vasePlaced = true;
             MoveToward.Place(leftVase, leftVaseTarget);
             switchOffGallerCollider();
             MoveToward.Place(galler, gallerTarget);
@@ -67,13 +64,11 @@ public sealed class VasGame : Component, ICorrectItemReceiver
 
     public void JustGotCorrectItem(int id)
     {
-        if (vasePlaced)
+        if (!_opening.Begin(Prefs))
         {
             return;
         }
-        vasePlaced = true;
         moverBehindBars?.SetActive(false);
-        key.MarkSolved(Prefs);
         moveVase = true;
         walkCameraToWatch();
         vaseSoundPlayer?.playThisClip(VasePlacedClip);

@@ -15,8 +15,6 @@ public sealed class WallPiecePuzzle : Component, ICorrectItemReceiver
     /// <summary>World units a second.</summary>
     public const float GateSpeed = 1f;
 
-    private static readonly PartMotion Rise = PartMotion.Slide(Vector3.UnitY, Space.World);
-
     public SceneObject? gate;
 
     /// <summary>Its source loops the grinding while the gate rises.</summary>
@@ -27,42 +25,26 @@ public sealed class WallPiecePuzzle : Component, ICorrectItemReceiver
     public bool moveGate;
     public float gateDistance;
 
-    /// <summary>Set once the piece is in (or the room starts with it in); a second report is ignored.</summary>
+    /// <summary>Set once the piece is in, or when the room starts with it in.</summary>
     public bool gameOver;
 
-    private readonly PuzzleKey key = new(PuzzleNumber);
+    private CountdownOpening _opening = new(PuzzleNumber, OpeningKey.WrittenByPuzzle, PartMotion.Rise, GateLift, GateSpeed);
 
     protected override void OnStart()
     {
         SceneReferences.WarnIfMissing(this, gate, nameof(gate));
         SceneReferences.WarnIfMissing(this, moverOnOtherSide, nameof(moverOnOtherSide));
-        gateDistance = GateLift;
-        if (key.IsSolved(Prefs))
-        {
-            gameOver = true;
-            Rise.Apply(gate, gateDistance);
-        }
+        gameOver = _opening.Restore(this, gate, ref gateDistance, OpeningWay.To(moverOnOtherSide));
     }
 
     public void JustGotCorrectItem(int id)
     {
-        if (gameOver)
+        if (_opening.Begin(this, ref moveGate, gateSound))
         {
-            return;
+            gameOver = true;
         }
-        gameOver = true;
-        moveGate = true;
-        key.MarkSolved(Prefs);
-        gateSound?.startPlayingMyLoop();
     }
 
-    protected override void OnUpdate()
-    {
-        if (moveGate && Rise.CountDown(gate, GateSpeed * Time.DeltaTime, ref gateDistance))
-        {
-            moveGate = false;
-            WayOpening.MakeTappable(this, moverOnOtherSide);
-            gateSound?.stopPlaying();
-        }
-    }
+    protected override void OnUpdate() =>
+        _opening.Run(this, gate, ref moveGate, ref gateDistance, gateSound, OpeningWay.To(moverOnOtherSide));
 }

@@ -7,14 +7,20 @@ namespace Stonewake.Desktop.Audio;
 /// <summary>
 /// The sound device through raylib. Each clip becomes a sound the first time it plays; plays that
 /// overlap get copies sharing its samples, up to a limit per clip, after which the oldest play is cut.
+/// Long clips (the music, the ambience) are streamed instead, each play on a stream of its own that is
+/// refilled every frame and unloaded once the play is over.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     /// <summary>Copies of one clip that may sound at once (footsteps, clicks in quick succession).</summary>
     public const int MaxCopiesPerClip = 8;
 
+    /// <summary>Clips longer than this are streamed rather than loaded whole.</summary>
+    public const float StreamLongerThanSeconds = 10f;
+
     private readonly Dictionary<AudioClip, List<SoundSlot>> _clips = [];
     private readonly List<RaylibVoice> _loops = [];
+    private readonly List<StreamedVoice> _streams = [];
 
     private RaylibAudioBackend()
     {
@@ -37,6 +43,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         pitch = float.IsFinite(pitch) && pitch > 0f ? pitch : 1f;
+        if (clip.Length > StreamLongerThanSeconds && clip.Samples.Length > 0)
+        {
+            var streamed = new StreamedVoice(clip, volume, pitch, loop);
+            _streams.Add(streamed);
+            return streamed;
+        }
         var slot = SlotFor(clip);
         var voice = new RaylibVoice(slot, clip.Length, pitch, loop);
         if (slot is null)
@@ -67,6 +79,17 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             voice.KeepLooping();
         }
+        for (var i = _streams.Count - 1; i >= 0; i--)
+        {
+            var stream = _streams[i];
+            if (stream.IsFinished)
+            {
+                stream.Dispose();
+                _streams.RemoveAt(i);
+                continue;
+            }
+            stream.Feed();
+        }
     }
 
     public void Dispose()
@@ -89,6 +112,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         _clips.Clear();
         _loops.Clear();
+        foreach (var stream in _streams)
+        {
+            stream.Dispose();
+        }
+        _streams.Clear();
         Raylib.CloseAudioDevice();
     }
 

@@ -6,7 +6,6 @@ using Stonewake.Desktop.Rendering;
 using Stonewake.Engine.Core;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Hosting;
-using Stonewake.Engine.Storage;
 
 namespace Stonewake.Desktop.Hosting;
 
@@ -83,7 +82,7 @@ public sealed class DesktopHost
     private int RunFrames(GameRuntime runtime, DesktopRenderer renderer)
     {
         var input = new RaylibInput();
-        var replay = LoadReplay();
+        var replay = _options.Replay is { } script ? new ScriptedPointer(script) : null;
         var recorder = _options.RecordPath is null ? null : new InputRecorder();
         long shown = 0;
         while (true)
@@ -139,46 +138,10 @@ public sealed class DesktopHost
             {
                 if (recorder is not null)
                 {
-                    saved &= SaveRecording(recorder);
+                    saved &= RecordingFile.Save(_options.RecordPath!, recorder, _log);
                 }
                 return saved ? ExitCodes.Success : ExitCodes.Failure;
             }
-        }
-    }
-
-    private ScriptedPointer? LoadReplay()
-    {
-        if (_options.ReplayPath is not { } path)
-        {
-            return null;
-        }
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"The input script {path} cannot be read ({error.Message}); the mouse and keyboard play instead");
-            return null;
-        }
-        return new ScriptedPointer(InputScript.Parse(text, _log));
-    }
-
-    private bool SaveRecording(InputRecorder recorder)
-    {
-        try
-        {
-            var path = Path.GetFullPath(_options.RecordPath!);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(recorder.Format()));
-            _log.Info($"Saved {recorder.Events.Count} input changes to {path}");
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            _log.Error($"The input could not be saved to {_options.RecordPath}: {error.Message}");
-            return false;
         }
     }
 

@@ -1,3 +1,5 @@
+using Stonewake.Engine.Hosting;
+
 namespace Stonewake.Desktop.Hosting;
 
 public sealed class DesktopHostOptions
@@ -17,9 +19,9 @@ public sealed class DesktopHostOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>An input script played instead of the mouse and keyboard; frames then take a fixed 1/60 s.</summary>
-    public string? ReplayPath { get; init; }
+    public IReadOnlyList<InputEvent>? Replay { get; init; }
 
-    /// <summary>Where the run's input is saved as an input script when it ends.</summary>
+    /// <summary>Where the run's input is saved as an input script when it ends (checked writable before the run).</summary>
     public string? RecordPath { get; init; }
 
     /// <summary>Receives the startup figure after the first frame is shown, if set.</summary>

@@ -1,5 +1,6 @@
 using Stonewake.Desktop.CommandLine;
 using Stonewake.Engine.Diagnostics;
+using Stonewake.Engine.Hosting;
 using Stonewake.Game;
 
 namespace Stonewake.Desktop.Hosting;
@@ -44,6 +45,13 @@ public static class DesktopProgram
             errors.WriteLine("Stonewake: no display found (DISPLAY and WAYLAND_DISPLAY are unset); running headless without a window.");
             headless = true;
         }
+        // Every file the run reads or writes is tried now: a mistake in one is told before the
+        // window opens, not found after the last frame.
+        if (!TryPrepareFiles(options, out var replay, out var problem))
+        {
+            errors.WriteLine($"Stonewake: {problem}");
+            return ExitCodes.BadArguments;
+        }
 
         var log = new GameLog(errors);
         try
@@ -52,7 +60,7 @@ public static class DesktopProgram
             {
                 var runtime = RuntimeFactory.Create(options.DataDirectory, log, audio: null, screen: null);
                 RuntimeFactory.OpenScene(runtime, scene);
-                return HeadlessRunner.Run(runtime, options.Frames ?? HeadlessRunner.DefaultFrames);
+                return HeadlessRunner.Run(runtime, options.Frames ?? HeadlessRunner.FramesFor(replay), replay, options.RecordPath);
             }
             var host = new DesktopHost(new DesktopHostOptions
             {
@@ -60,7 +68,7 @@ public static class DesktopProgram
                 Scene = scene,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
-                ReplayPath = options.ReplayPath,
+                Replay = replay,
                 RecordPath = options.RecordPath,
                 StartupReport = options.ReportStartup ? output : null,
             }, log);
@@ -73,6 +81,24 @@ public static class DesktopProgram
             return ExitCodes.Failure;
         }
     }
+
+    private static bool TryPrepareFiles(CommandLineOptions options, out IReadOnlyList<InputEvent>? replay, out string problem)
+    {
+        replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            if (!ReplayScriptFile.TryLoad(replayPath, out var events, out problem))
+            {
+                return false;
+            }
+            replay = events;
+        }
+        problem = OutputProblem("--screenshot", options.ScreenshotPath) ?? OutputProblem("--record", options.RecordPath) ?? "";
+        return problem.Length == 0;
+    }
+
+    private static string? OutputProblem(string option, string? path) =>
+        path is not null && OutputFile.ProblemWith(path) is { } reason ? $"{option} {path} cannot be written: {reason}" : null;
 
     private static string SceneNames(Engine.Scenes.SceneList scenes)
     {

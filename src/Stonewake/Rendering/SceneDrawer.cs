@@ -20,6 +20,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly Texture2D _plainTexture;
     private readonly StaticBatches _static;
     private readonly DepthOnlyShader _depthOnly;
+    private readonly TextureOffsetUniform _textureOffset;
+    private readonly LineDrawer _lines;
     private ViewFrustum _frustum;
 
     public SceneDrawer(MeshCache meshes, LitShader shader, TextureCache textures)
@@ -29,6 +31,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _static = new StaticBatches(meshes);
         _shader = shader;
         _textures = textures;
+        _textureOffset = new TextureOffsetUniform(shader);
+        _lines = new LineDrawer(shader, textures, _textureOffset);
         _material = Raylib.LoadMaterialDefault();
         _plainTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         if (shader.IsValid)
@@ -64,6 +68,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         DrawStatic();
         var renderers = runtime.Graphics.Renderers;
         DrawPass(renderers, translucent: false);
+        _lines.Draw(renderers, position, _frustum);
         DrawPass(renderers, translucent: true);
         _shader.SetVertexColored(false);
         Raylib.EndMode3D();
@@ -72,6 +77,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _lines.Dispose();
         _depthOnly.Dispose();
         // The material's shader and textures belong to their caches; only its map table is its own.
         Raylib.MemFree(_material.Maps);
@@ -134,6 +140,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = ColorConversion.ToRaylib(mesh.Color);
             map->Texture = mesh.Texture is { } texture ? _textures.Get(texture) : _plainTexture;
+            _textureOffset.Apply(map->Texture, mesh.MainTextureOffset);
             _shader.SetUnlit(mesh.Unlit);
             var model = Handedness.ModelMatrix(_meshes.PlacementOf(mesh.Shape), world);
             Raylib.DrawMesh(_meshes.MeshOf(mesh.Shape), _material, model);

@@ -14,6 +14,9 @@ public sealed class CommandLineParserTests
         { ["--frames", "1", "--screenshot", "out/shot.png"], new CommandLineOptions { Frames = 1, ScreenshotPath = "out/shot.png" } },
         { ["--replay", "bug.input", "--frames", "90"], new CommandLineOptions { ReplayPath = "bug.input", Frames = 90 } },
         { ["--record=play.input"], new CommandLineOptions { RecordPath = "play.input" } },
+        // A headless run plays a script and records its input as a window does.
+        { ["--headless", "--replay", "bug.input"], new CommandLineOptions { Headless = true, ReplayPath = "bug.input" } },
+        { ["--headless", "--record", "play.input"], new CommandLineOptions { Headless = true, RecordPath = "play.input" } },
         { ["--report-startup", "--frames", "1"], new CommandLineOptions { ReportStartup = true, Frames = 1 } },
         { ["--help"], new CommandLineOptions { ShowHelp = true } },
         { ["-h"], new CommandLineOptions { ShowHelp = true } },

@@ -37,6 +37,40 @@ public sealed class WindowRunTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(shot)!, "*" + AtomicFile.TempSuffix));
     }
 
+    /// <summary>A click on the menu's Swedish button at the bottom left, 295 and 45 pixels from the corner.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReplayedClickReachesTheGameInTheWindowAndHeadless(bool headless)
+    {
+        var data = _temp.Combine("data");
+        var script = _temp.Combine("swedish.input");
+        File.WriteAllText(script, "# choose Swedish\n20 down 295 45\n22 up\n");
+        string[] args = ["--data-dir", data, "--replay", script];
+
+        var run = GameProcess.RunWithDisplay(headless ? [.. args, "--headless"] : [.. args, "--frames", "60"]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var store = new PreferenceStore(Path.Combine(data, PreferenceStore.FileName), new GameLog());
+        Assert.Equal("Swedish", store.GetString("localization"));
+    }
+
+    [Theory]
+    [InlineData("<temp>/a-file/shot.png", "its folder")]
+    [InlineData("<temp>", "it is a folder")]
+    public void AnUnwritableScreenshotPathIsRefusedBeforeTheWindowOpens(string path, string reason)
+    {
+        File.WriteAllText(_temp.Combine("a-file"), "not a folder");
+        var data = _temp.Combine("data");
+        path = path.Replace("<temp>", _temp.Path, StringComparison.Ordinal);
+
+        var run = GameProcess.RunWithDisplay("--data-dir", data, "--frames", "40", "--screenshot", path);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"--screenshot {path} cannot be written: {reason}", run.Errors);
+        Assert.False(File.Exists(Path.Combine(data, PreferenceStore.FileName)), "the game ran before the path was refused");
+    }
+
     private static int DistinctColors(PixelImage image, int x, int y, int width, int height)
     {
         var colors = new HashSet<PixelColor>();

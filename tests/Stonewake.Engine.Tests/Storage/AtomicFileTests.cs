@@ -4,8 +4,11 @@ namespace Stonewake.Engine.Tests.Storage;
 
 public sealed class AtomicFileTests : IDisposable
 {
+    private const string OwnTempName = "file.bin.4242-0123456789abcdef.tmp";
+
     private static readonly byte[] OldBytes = "the old contents"u8.ToArray();
     private static readonly byte[] NewBytes = "the new contents, somewhat longer"u8.ToArray();
+    private static readonly DateTime Now = new(2024, 3, 15, 9, 30, 5, DateTimeKind.Utc);
 
     private readonly TempFolder _temp = new();
     private readonly string _path;
@@ -14,8 +17,6 @@ public sealed class AtomicFileTests : IDisposable
     {
         _path = _temp.Combine("file.bin");
     }
-
-    private string TempPath => _path + AtomicFile.TempSuffix;
 
     public void Dispose() => _temp.Dispose();
 
@@ -27,7 +28,7 @@ public sealed class AtomicFileTests : IDisposable
         AtomicFile.WriteAllBytes(_path, NewBytes);
 
         Assert.Equal(NewBytes, File.ReadAllBytes(_path));
-        Assert.False(File.Exists(TempPath));
+        Assert.Equal(["file.bin"], FolderEntries());
     }
 
     [Fact]
@@ -49,19 +50,76 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(OldBytes, seenTarget);
         Assert.Equal(NewBytes[..(NewBytes.Length / 2)], seenTemp);
         Assert.Equal(OldBytes, File.ReadAllBytes(_path));
-        Assert.False(File.Exists(TempPath));
+        Assert.Equal(["file.bin"], FolderEntries());
     }
 
     [Fact]
-    public void AStaleLongerTemporaryFileFromACrashIsOverwritten()
+    public void EveryWriteHasATemporaryFileOfItsOwnBesideTheTarget()
+    {
+        var seen = new List<string>();
+
+        AtomicFile.WriteAllBytes(_path, OldBytes, seen.Add);
+        AtomicFile.WriteAllBytes(_path, NewBytes, seen.Add);
+
+        Assert.Equal(2, seen.Count);
+        Assert.NotEqual(seen[0], seen[1]);
+        foreach (var tempPath in seen)
+        {
+            Assert.Equal(_temp.Path, Path.GetDirectoryName(tempPath));
+            var name = Path.GetFileName(tempPath);
+            Assert.StartsWith($"file.bin.{Environment.ProcessId}-", name);
+            Assert.True(AtomicFile.IsTemporaryNameOf("file.bin", name), name);
+        }
+        Assert.Equal(NewBytes, File.ReadAllBytes(_path));
+    }
+
+    [Fact]
+    public void AStaleTemporaryFileFromACrashIsSweptAndTheNextWriteIsWhole()
     {
         File.WriteAllBytes(_path, OldBytes);
-        File.WriteAllBytes(TempPath, new byte[4096]);
+        File.WriteAllBytes(_temp.Combine(OwnTempName), new byte[4096]);
+        File.SetLastWriteTimeUtc(_temp.Combine(OwnTempName), Now - TimeSpan.FromHours(1));
 
+        Assert.Equal(1, AtomicFile.RemoveStaleTemporaryFiles(_path, Now));
         AtomicFile.WriteAllBytes(_path, NewBytes);
 
         Assert.Equal(NewBytes, File.ReadAllBytes(_path));
-        Assert.False(File.Exists(TempPath));
+        Assert.Equal(["file.bin"], FolderEntries());
+    }
+
+    public static TheoryData<string, int, bool> SweepCases => new()
+    {
+        { OwnTempName, 60, true },
+        // Another copy of the game may be writing through it right now.
+        { OwnTempName, 1, false },
+        // The fixed name earlier versions wrote through; no current write uses it.
+        { "file.bin.tmp", 0, true },
+        { "file.bin.4242-0123456789ABCDEF.tmp", 60, false },
+        { "file.bin.4242-0123456789abcde.tmp", 60, false },
+        { "file.bin.4242-0123456789abcdef0.tmp", 60, false },
+        { "file.bin.42x2-0123456789abcdef.tmp", 60, false },
+        { "file.bin.-0123456789abcdef.tmp", 60, false },
+        { "file.bin.4242.0123456789abcdef.tmp", 60, false },
+        { "file.bin.old.4242-0123456789abcdef.tmp", 60, false },
+        { "other.bin.4242-0123456789abcdef.tmp", 60, false },
+        { "file.bin.damaged-20240315-093005", 60, false },
+        { "file.bin.tmp.bak", 60, false },
+        { "notes.tmp", 60, false },
+        { "file.bin", 60, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SweepCases))]
+    public void TheSweepTakesOnlyStaleTemporaryFilesOfItsOwnForm(string name, int minutesOld, bool removed)
+    {
+        var path = _temp.Combine(name);
+        File.WriteAllBytes(path, [1]);
+        File.SetLastWriteTimeUtc(path, Now - TimeSpan.FromMinutes(minutesOld));
+
+        var count = AtomicFile.RemoveStaleTemporaryFiles(_path, Now);
+
+        Assert.Equal(removed, !File.Exists(path));
+        Assert.Equal(removed ? 1 : 0, count);
     }
 
     [Fact]
@@ -73,6 +131,13 @@ public sealed class AtomicFileTests : IDisposable
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(_path, NewBytes));
 
         Assert.True(Directory.Exists(_path));
-        Assert.False(File.Exists(TempPath));
+        Assert.Empty(Directory.GetFiles(_temp.Path));
+    }
+
+    private string[] FolderEntries()
+    {
+        var names = Directory.GetFileSystemEntries(_temp.Path).Select(Path.GetFileName).OfType<string>().ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
     }
 }

@@ -74,7 +74,7 @@ public sealed class DataFolderFileTests : IDisposable
         Assert.False(_folder.WriteAllBytesAtomic("photo.png", [1]));
 
         Assert.True(_log.Contains("Could not write the data file"));
-        Assert.False(File.Exists(Path.Combine(_folder.Path, "photo.png.tmp")));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*" + AtomicFile.TempSuffix));
     }
 
     [Theory]

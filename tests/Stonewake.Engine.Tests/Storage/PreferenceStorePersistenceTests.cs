@@ -1,9 +1,11 @@
 using System.Text;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Storage;
+using Stonewake.Engine.Tests.Support;
 
 namespace Stonewake.Engine.Tests.Storage;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class PreferenceStorePersistenceTests : IDisposable
 {
     private readonly TempFolder _temp = new();
@@ -209,6 +211,61 @@ public sealed class PreferenceStorePersistenceTests : IDisposable
     }
 
     [Fact]
+    public async Task TwoCopiesOfTheGameSavingIntoOneFolderOnlyEverLeaveCompleteFiles()
+    {
+        const int savesEach = 300;
+        var first = OpenStore();
+        var second = OpenStore();
+        first.Flush();
+        var incompleteReads = new List<string>();
+        var reads = 0;
+
+        var writers = Task.WhenAll(
+            Task.Run(() => SaveRepeatedly(first, "first", savesEach)),
+            Task.Run(() => SaveRepeatedly(second, "second", savesEach)));
+        var values = new Dictionary<string, PreferenceValue>();
+        while (!writers.IsCompleted)
+        {
+            var bytes = File.ReadAllBytes(_path);
+            reads++;
+            if (!PreferenceFileFormat.TryRead(bytes, values, out var problem))
+            {
+                incompleteReads.Add($"{bytes.Length} bytes: {problem}");
+            }
+        }
+        await writers;
+
+        Assert.True(reads > 0);
+        Assert.Empty(incompleteReads);
+        Assert.False(_log.Contains("Could not save"), string.Join('\n', _log.Lines));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(_temp.Path).Select(Path.GetFileName));
+        var last = OpenStore();
+        Assert.True(last.GetInt("first") == savesEach || last.GetInt("second") == savesEach);
+    }
+
+    [Fact]
+    public void AStoreGrownPastTheCapKeepsTheLastGoodFileAndSavesOnceItFitsAgain()
+    {
+        var store = OpenStore();
+        store.SetInt("Music", 1);
+        store.Flush();
+        var goodFile = File.ReadAllBytes(_path);
+
+        store.SetString("notes", new string('x', PreferenceStore.MaxFileBytes));
+        store.FlushIfDirty();
+
+        Assert.True(store.IsDirty);
+        Assert.Equal(goodFile, File.ReadAllBytes(_path));
+        Assert.True(_log.Contains($"more than the {PreferenceStore.MaxFileBytes} a preferences file may hold"));
+
+        store.SetString("notes", "short");
+        store.FlushIfDirty();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal("short", OpenStore().GetString("notes"));
+    }
+
+    [Fact]
     public void OpenKeepsTheFileInTheDataFolder()
     {
         var folder = new DataFolder(_temp.Combine("data"), _log);
@@ -218,6 +275,15 @@ public sealed class PreferenceStorePersistenceTests : IDisposable
 
         Assert.Equal(Path.Combine(folder.Path, "prefs.json"), store.FilePath);
         Assert.Equal(1, PreferenceStore.Open(folder, _log).GetInt("Music"));
+    }
+
+    private static void SaveRepeatedly(PreferenceStore store, string key, int saves)
+    {
+        for (var i = 1; i <= saves; i++)
+        {
+            store.SetInt(key, i);
+            store.FlushIfDirty();
+        }
     }
 
     private static void RunFrames(PreferenceStore store, int frames)

@@ -69,6 +69,62 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Assert.Equal(contents, File.ReadAllBytes(DamagedPath));
     }
 
+    public static TheoryData<string, string> EntriesThatAreNoStoreFile => new()
+    {
+        { "a named pipe", "it is a named pipe (FIFO), not a regular file" },
+        { "a link to /dev/zero", "it is a character device, not a regular file" },
+        { "a link to /dev/urandom", "it is a character device, not a regular file" },
+        { "a valid file over the size cap", "more than the 1048576 allowed" },
+        { "a link to a valid file over the size cap", "more than the 1048576 allowed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EntriesThatAreNoStoreFile))]
+    public async Task AnEntryThatIsNoStoreFileIsKeptAsideAtOnceLikeADamagedFile(string entry, string problem)
+    {
+        var isTheEntry = MakeEntry(entry);
+
+        // A pipe used to block the start for ever and a device to fill the memory: neither may happen.
+        var opening = Task.Run(OpenStore);
+        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))));
+        var store = await opening;
+
+        Assert.False(store.HasKey("s"), entry);
+        Assert.False(store.IsDirty);
+        Assert.False(File.Exists(_path) || Directory.Exists(_path), entry);
+        Assert.True(isTheEntry(DamagedPath), $"{entry} was not kept as {DamagedPath}");
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(DamagedPath, line.Message);
+        Assert.Contains(problem, line.Message);
+
+        store.SetInt("Music", 1);
+        store.FlushIfDirty();
+
+        Assert.Equal(1, OpenStore().GetInt("Music"));
+        Assert.True(isTheEntry(DamagedPath), entry);
+    }
+
+    [Fact]
+    public void ALinkToAGoodFileIsReadAndTheFirstSaveReplacesTheLinkNotItsTarget()
+    {
+        var elsewhere = _temp.Combine("synced-prefs.json");
+        var contents = Utf8("""{"version":1,"int":{"Music":1}}""");
+        File.WriteAllBytes(elsewhere, contents);
+        File.CreateSymbolicLink(_path, elsewhere);
+
+        var store = OpenStore();
+        Assert.Equal(1, store.GetInt("Music"));
+        Assert.Empty(_log.Lines);
+
+        store.SetInt("Music", 0);
+        store.FlushIfDirty();
+
+        Assert.Null(new FileInfo(_path).LinkTarget);
+        Assert.Equal(0, OpenStore().GetInt("Music"));
+        Assert.Equal(contents, File.ReadAllBytes(elsewhere));
+    }
+
     [Fact]
     public void ATakenDamagedNameGetsACounter()
     {
@@ -129,6 +185,30 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void OpeningTheStoreSweepsOnlyItsOwnTemporaryFilesLeftByCrashes()
+    {
+        var crashed = _path + ".311-00000000deadbeef.tmp";
+        var writingNow = _path + ".312-00000000feedface.tmp";
+        var photoTemp = _temp.Combine("Screenshot2024.png.311-00000000deadbeef.tmp");
+        var playersFile = _temp.Combine("prefs.json.backup.tmp");
+        string[] all = [crashed, writingNow, photoTemp, playersFile];
+        foreach (var path in all)
+        {
+            File.WriteAllText(path, """{"version":1""");
+            File.SetLastWriteTimeUtc(path, ClockTime.ToUniversalTime() - TimeSpan.FromHours(2));
+        }
+        File.SetLastWriteTimeUtc(writingNow, ClockTime.ToUniversalTime() - TimeSpan.FromSeconds(2));
+
+        OpenStore();
+
+        Assert.False(File.Exists(crashed));
+        Assert.True(File.Exists(writingNow));
+        Assert.True(File.Exists(photoTemp));
+        Assert.True(File.Exists(playersFile));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
     public void OnlyAStaleTemporaryFileMeansAnEmptyStore()
     {
         File.WriteAllText(_path + ".tmp", """{"version":1,"int":{"Music":0""");
@@ -141,6 +221,44 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    /// <summary>A valid store file one byte over the cap: a single long string.</summary>
+    private static byte[] ValidFileOverTheCap()
+    {
+        var head = Utf8("{\"version\":1,\"string\":{\"s\":\"");
+        var tail = Utf8("\"}}");
+        var file = new byte[PreferenceStore.MaxFileBytes + 1];
+        head.CopyTo(file, 0);
+        file.AsSpan(head.Length, file.Length - head.Length - tail.Length).Fill((byte)'x');
+        tail.CopyTo(file, file.Length - tail.Length);
+        return file;
+    }
+
+    /// <summary>Puts the entry at the store's path; returns how to recognise it wherever it is moved.</summary>
+    private Func<string, bool> MakeEntry(string entry)
+    {
+        switch (entry)
+        {
+            case "a named pipe":
+                UnixEntries.MakeNamedPipe(_path);
+                return path => new FileInfo(path) is { Exists: true, LinkTarget: null }
+                    && RegularFile.Read(path, 0).Status == RegularFileStatus.NotARegularFile;
+            case "a link to /dev/zero":
+            case "a link to /dev/urandom":
+                var device = entry["a link to ".Length..];
+                File.CreateSymbolicLink(_path, device);
+                return path => new FileInfo(path).LinkTarget == device;
+            case "a valid file over the size cap":
+                var contents = ValidFileOverTheCap();
+                File.WriteAllBytes(_path, contents);
+                return path => new FileInfo(path).LinkTarget is null && File.ReadAllBytes(path).AsSpan().SequenceEqual(contents);
+            default:
+                var target = _temp.Combine("large.json");
+                File.WriteAllBytes(target, ValidFileOverTheCap());
+                File.CreateSymbolicLink(_path, target);
+                return path => new FileInfo(path).LinkTarget == target && File.Exists(target);
+        }
+    }
 
     private PreferenceStore OpenStore() => new(_path, _log, () => ClockTime);
 }

@@ -57,7 +57,7 @@ public sealed class GameClipsTests
     public void The_click_is_the_brightest_sound_and_the_placed_stone_the_darkest()
     {
         var brightness = new Dictionary<string, float>();
-        foreach (var clip in GameClips.CameraControllerClips())
+        foreach (var clip in CameraClips.Create())
         {
             brightness[clip.Name] = CrossingsPerSecond(clip.Samples);
         }

@@ -16,7 +16,7 @@ public sealed class WavFileTests
     {
         using var temp = new TempFolder();
         var folder = Environment.GetEnvironmentVariable(KeepFolderVariable) is { Length: > 0 } keep ? keep : temp.Path;
-        AudioClip[] clips = [.. GameClips.CameraControllerClips(), GameClips.Grinding()];
+        AudioClip[] clips = [.. CameraClips.Create(), GameClips.Grinding()];
 
         foreach (var clip in clips)
         {

@@ -54,7 +54,7 @@ public sealed class ReadersRoom : IDisposable
 
     public CameraController_L1 Camera => Letters.cameraScript!;
 
-    public MonologScript Panels => Camera.theMonologScript!;
+    public MonologScript Panels => Camera.TextPanels!;
 
     public List<string> PlayedClips => ((NullAudioBackend)Host.Runtime.Audio).Played;
 
@@ -87,8 +87,8 @@ public sealed class ReadersRoom : IDisposable
         {
             c.mainCamera = lens;
             c.mySoundPlayer = sounds;
-            c.theMonologScript = panels;
         });
         _readers = ReadersBuilder.Build(canvas, controller, pictures);
+        BareInventory.AddTo(controller, panels, _readers.Letters, _readers.Notes);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ControllerScriptTests
     [InlineData(17, 17)]
     public void The_camera_starts_at_the_stored_mover_or_at_mover_0_when_none_is_stored(int? stored, int expected)
     {
-        using var game = new Room1Game(store =>
+        using var game = new RoomGame(store =>
         {
             store.SetInt(ProgressKeys.PuzzleID(77), 1);
             if (stored is int place)
@@ -38,7 +38,7 @@ public sealed class ControllerScriptTests
     [InlineData(500)]
     public void A_stored_start_outside_the_movers_starts_at_mover_0_with_a_log_line(int stored)
     {
-        using var game = new Room1Game(store => store.SetInt(ProgressKeys.StartingLocation, stored));
+        using var game = new RoomGame(store => store.SetInt(ProgressKeys.StartingLocation, stored));
 
         Assert.Equal(game.Mover(0).Pose.Position, game.Camera.Transform.Position);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.StartingLocation));
@@ -50,7 +50,7 @@ public sealed class ControllerScriptTests
     [Fact]
     public void Every_start_records_the_room_the_held_entries_and_the_visit_even_when_reentered()
     {
-        using var game = new Room1Game();
+        using var game = new RoomGame();
         for (var entry = 0; entry < 2; entry++)
         {
             Assert.Equal(Room1Scene.RoomNumber, game.Prefs.GetString(ProgressKeys.LastRoomLoaded));
@@ -70,7 +70,7 @@ public sealed class ControllerScriptTests
     [Fact]
     public void A_checkpoint_start_mover_records_it_and_announces_it_only_the_first_time()
     {
-        using var game = new Room1Game(store => store.SetInt(ProgressKeys.StartingLocation, 15));
+        using var game = new RoomGame(store => store.SetInt(ProgressKeys.StartingLocation, 15));
 
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CheckPoint(1)));
         Assert.True(game.TopShown);
@@ -82,7 +82,7 @@ public sealed class ControllerScriptTests
         Assert.False(game.TopShown);
     }
 
-    private static int[] HistoryIds(Room1Game game)
+    private static int[] HistoryIds(RoomGame game)
     {
         var history = game.Camera.visistedMovers;
         var ids = new int[history.Count];

@@ -9,6 +9,7 @@ using Stonewake.Engine.Scenes;
 using Stonewake.Engine.Storage;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
+using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
 using Stonewake.Game.Tests.Support;
@@ -42,6 +43,7 @@ public sealed class MoverRoom : IDisposable
 
     public const string CheckPointText = "Checkpoint reached";
     public const string NoteRemark = "A folded note";
+    public const string NoteFound = "A new note";
     public const string TutorialTwo = "Walk to the altar";
     public const string TutorialThree = "Look around";
     public const string TutorialFive = "Pinch to step back";
@@ -70,6 +72,7 @@ public sealed class MoverRoom : IDisposable
         _configureCamera = camera;
         var texts = new MemoryTextResources().Add("English", string.Join('\n',
             "Key,Text",
+            "key_11," + NoteFound,
             "key_47," + NoteRemark,
             "key_53," + CheckPointText,
             "key_55," + TutorialTwo,
@@ -97,7 +100,7 @@ public sealed class MoverRoom : IDisposable
 
     public MoverParent Parent => Find("Movers").GetComponent<MoverParent>()!;
 
-    public MonologScript Panels => Find("Camera").GetComponent<MonologScript>()!;
+    public MonologScript Panels => Find("Panels").GetComponent<MonologScript>()!;
 
     public Transform Camera => Controller.Transform;
 
@@ -200,7 +203,7 @@ public sealed class MoverRoom : IDisposable
         var cameraObject = scene.CreateObject("Camera");
         cameraObject.Tag = CameraController_L1.ObjectTag;
         var camera = cameraObject.AddComponent<Camera>(c => c.FieldOfView = 60f);
-        var monolog = cameraObject.AddComponent<MonologScript>(m =>
+        var monolog = scene.CreateObject("Panels").AddComponent<MonologScript>(m =>
         {
             m.topTextBackground = panels.Top;
             m.topText = panels.TopText;
@@ -221,7 +224,6 @@ public sealed class MoverRoom : IDisposable
         var controller = cameraObject.AddComponent<CameraController_L1>(c =>
         {
             c.mainCamera = camera;
-            c.theMonologScript = monolog;
             c.mySoundPlayer = sounds;
             c.fadeBlackScreen = panels.BlackScreen;
             c.loadingIcon = panels.LoadingIcon;
@@ -229,6 +231,9 @@ public sealed class MoverRoom : IDisposable
             c.rotationSpeed = 120f;
             c.doubleClickDeltaT = DoubleClickSeconds;
         });
+        // Found notes go into the notes viewer, the remarks into the panels, as the camera rig wires them.
+        var notes = scene.CreateObject("Notes").AddComponent<NotesScript>(n => n.theCameraController = controller);
+        BareInventory.AddTo(controller, monolog, notes: notes);
         _configureCamera?.Invoke(controller);
 
         scene.CreateObject("Tutorial").AddComponent<TutorialScript>();

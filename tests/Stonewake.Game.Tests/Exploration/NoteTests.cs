@@ -7,7 +7,7 @@ public sealed class NoteTests
     [Theory]
     [InlineData(8, true)]
     [InlineData(3, false)]
-    [InlineData(14, false)]
+    [InlineData(11, false)]
     public void Arriving_at_a_mover_with_a_note_gives_the_note_and_note_8_brings_its_remark(int note, bool remark)
     {
         using var room = new MoverRoom(

@@ -142,4 +142,49 @@ public sealed class ProgressResetsTests : IDisposable
         Assert.Equal(1, _store.GetInt("SFXOn"));
         Assert.Equal(1, _store.GetInt("StartedGame"));
     }
+
+    [Fact]
+    public void Every_setting_of_the_table_is_set_up_by_the_first_start_and_carried_over_by_a_new_game()
+    {
+        ProgressResets.RunFirstStartInitialisation(_store);
+        var firstStart = Of(_store);
+        var written = 0;
+        foreach (var setting in GameSettings.All)
+        {
+            if (setting.FirstStartValue is { } value)
+            {
+                Assert.Contains(Int(setting.Key, value), firstStart);
+                written++;
+            }
+            else
+            {
+                Assert.False(_store.HasKey(setting.Key), $"{setting.Key} should stay absent until the player sets it");
+            }
+            // A value the first start never writes, so a reset that fell back to the default would show.
+            _store.SetInt(setting.Key, (setting.FirstStartValue ?? 50) + 7);
+        }
+
+        ProgressResets.ResetForNewGame(_store);
+
+        var stored = Of(_store);
+        foreach (var setting in GameSettings.All)
+        {
+            Assert.Contains(Int(setting.Key, (setting.FirstStartValue ?? 50) + 7), stored);
+        }
+        // Besides the settings the first start writes only that it ran and that the tutorial is on.
+        Assert.Equal(written + 2, firstStart.Count);
+    }
+
+    [Fact]
+    public void An_added_setting_never_changed_stays_absent_through_a_new_game()
+    {
+        ProgressResets.RunFirstStartInitialisation(_store);
+
+        ProgressResets.ResetForNewGame(_store);
+
+        foreach (var setting in GameSettings.All)
+        {
+            Assert.Equal(!setting.StaysAbsentUntilSet, _store.HasKey(setting.Key));
+        }
+    }
 }

@@ -9,7 +9,7 @@ public sealed class RoomServicesTests
     [Fact]
     public void A_room_hands_out_its_pieces_once_found_and_a_new_entry_gets_a_new_set()
     {
-        using var game = new Room1Game();
+        using var game = new RoomGame();
         var someScript = game.Parent;
 
         var services = RoomServices.Of(someScript);

@@ -5,6 +5,7 @@ using Stonewake.Engine.Storage;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Exploration;
 
@@ -27,7 +28,7 @@ public sealed class TeleportRooms : IDisposable
             var roomNumber = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
             scenes.Add(new SceneDefinition(LevelLoader.RoomScenePrefix + roomNumber, scene => BuildRoom(scene, roomNumber)));
         }
-        Host = new HeadlessHost(new SceneList(scenes), new HeadlessHostOptions());
+        Host = SharedRigPictures.LendTo(new HeadlessHost(new SceneList(scenes), new HeadlessHostOptions()));
         store?.Invoke(Prefs);
         Host.LoadScene(LevelLoader.RoomScenePrefix + room);
         Host.RunFrame();

@@ -36,6 +36,38 @@ public sealed class TeleportationTests
     }
 
     [Fact]
+    public void Opening_the_map_closes_an_open_bag_and_keeps_the_bag_button_off_until_the_map_closes()
+    {
+        using var game = new TeleportRooms("2");
+        var inventory = game.Camera.theInventoryScript!;
+        var bag = inventory.inventoryBagButtonImage!;
+        game.Host.PressButton(InventoryBuilder.BagButtonName);
+        game.Host.RunFrames(10);
+        Assert.True(inventory.inventoryIsOpen);
+
+        // The map's own click, as its button makes it.
+        game.Teleport.justClickedOpenTelerportation();
+        game.Host.RunFrames(10);
+
+        Assert.True(game.Panel.ActiveSelf);
+        Assert.False(inventory.inventoryIsOpen);
+        Assert.False(bag.Enabled);
+        // A click where the bag button was reaches no bag.
+        game.Host.Tap(bag.Rect.ScreenRect.Center);
+        game.Host.RunFrames(10);
+        Assert.False(inventory.inventoryIsOpen);
+
+        game.OpenPanel();
+        game.Host.PressButton(TeleportPanelBuilder.MapButtonName);
+
+        Assert.False(game.Panel.ActiveSelf);
+        Assert.True(bag.Enabled);
+        game.Host.PressButton(InventoryBuilder.BagButtonName);
+        game.Host.RunFrames(10);
+        Assert.True(inventory.inventoryIsOpen);
+    }
+
+    [Fact]
     public void A_checkpoint_reached_while_the_panel_was_closed_shows_lit_when_it_opens_again()
     {
         using var game = new TeleportRooms("2");

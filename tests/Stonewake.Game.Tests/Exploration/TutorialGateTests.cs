@@ -113,6 +113,27 @@ public sealed class TutorialGateTests
         Assert.Equal(shows ? 0 : 1, room.Prefs.GetInt(ProgressKeys.TutorialStep3));
     }
 
+    [Theory]
+    // opening puzzle solved, mover, step 5 pending → walk allowed, step 2 still pending, step 5 still pending
+    [InlineData(false, 17, true, true, false, true)]
+    [InlineData(false, 2, true, false, true, true)]
+    [InlineData(false, 1, true, false, true, true)]
+    [InlineData(true, 1, true, true, true, false)]
+    [InlineData(true, 1, false, true, true, false)]
+    [InlineData(true, 17, true, true, true, true)]
+    public void The_gate_allows_a_walk_and_marks_its_steps_as_this_table_says(
+        bool opened, int mover, bool step5Pending, bool allowed, bool step2After, bool step5After)
+    {
+        using var room = new MoverRoom(moverCount: 18, store: NewGame);
+        room.Prefs.SetInt(ProgressKeys.PuzzleID(77), opened ? 1 : 0);
+        room.Prefs.SetInt(ProgressKeys.TutorialStep5, step5Pending ? 1 : 0);
+
+        Assert.Equal(allowed, TutorialGate.AllowsWalk(room.Prefs, room.Mover(mover), tutorial: null));
+
+        Assert.Equal(step2After, room.Prefs.GetInt(ProgressKeys.TutorialStep2) == 1);
+        Assert.Equal(step5After, room.Prefs.GetInt(ProgressKeys.TutorialStep5) == 1);
+    }
+
     // The store as a new game leaves it: tutorial on, every step pending, the opening puzzle unsolved.
     private static void NewGame(PreferenceStore store)
     {

@@ -45,17 +45,29 @@ public sealed class CollectableScriptTests
     }
 
     [Fact]
-    public void The_inventory_is_given_the_item_only_after_the_pick_up_is_recorded_and_records_it_itself()
+    public void The_pick_up_is_recorded_and_its_boss_told_before_the_inventory_is_given_the_item()
     {
-        using var room = new InteractionRoom(scene => FurnishCup(scene, ignorePuzzleIDCheck: false));
-        var inventory = new RecordingInventory(room.Prefs, CupTaken);
-        room.Controller.theInventoryScript = inventory;
+        using var room = new InteractionRoom(scene =>
+        {
+            var boss = scene.CreateObject("Order boss");
+            boss.AddComponent<PickUpOrderProbe>(p =>
+            {
+                p.pickUpKey = CupTaken;
+                p.item = Cup;
+            });
+            Prop(scene, "Cup", CollectableScript.ObjectTag, 0f).AddComponent<CollectableScript>(c =>
+            {
+                c.ID = Cup;
+                c.puzzleID = CupTaken;
+                c.bossObject = boss;
+            });
+        });
 
         room.Host.Tap("Cup");
 
-        Assert.Equal([(Cup, 1)], inventory.Added);
-        Assert.Equal(0, room.Prefs.GetInt(ProgressKeys.CollectedItem(Cup)));
-        Assert.Empty(room.PlayedClips);
+        Assert.Equal([(1, 0)], room.Get<PickUpOrderProbe>("Order boss").Heard);
+        Assert.Equal(1, room.Prefs.GetInt(ProgressKeys.CollectedItem(Cup)));
+        Assert.Equal(["picked up"], room.PlayedClips);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Stonewake.Engine.Scenes;
 using Stonewake.Engine.Storage;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
+using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
 using Stonewake.Game.Tests.Support;
@@ -63,6 +64,8 @@ public sealed class InteractionRoom : IDisposable
     public PreferenceStore Prefs => Host.Runtime.Prefs;
 
     public CameraController_L1 Controller => Get<CameraController_L1>("Camera");
+
+    public LetterScript Letters => Controller.theLetterScript!;
 
     /// <summary>The boss of the present scene (a reload builds a new one).</summary>
     public BossProbe Boss => Get<BossProbe>(BossName);
@@ -164,11 +167,14 @@ public sealed class InteractionRoom : IDisposable
             s.mySource = source;
             s.myClips = clips;
         });
-        cameraObject.AddComponent<CameraController_L1>(c =>
+        var controller = cameraObject.AddComponent<CameraController_L1>(c =>
         {
             c.mainCamera = camera;
             c.mySoundPlayer = sounds;
         });
+        var letters = scene.CreateObject("Letter reader").AddComponent<LetterScript>(l => l.cameraScript = controller);
+        letters.SceneObject.SetActive(false);
+        BareInventory.AddTo(controller, panels: null, letters);
         scene.Runtime.Clock.TargetFrameRate = 60;
 
         _furnish(scene);

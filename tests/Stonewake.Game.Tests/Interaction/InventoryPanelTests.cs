@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Audio;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
@@ -59,7 +60,7 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
     {
         using var room = new InventoryRoom(fixture.Pictures, store => store.SetInt(ProgressKeys.CollectedItem(InventoryRoom.SocketItem), 1));
         room.PressBag();
-        var clicks = room.CountPlayed(InventoryScript_L1.ButtonClickClip);
+        var clicks = room.CountPlayed(CameraClips.ButtonClick);
 
         room.LiftAndMove(2, room.SlotPoint(2) - new Vector2(distance, 0f));
         Assert.Equal(InventoryRoom.SocketItem, room.Inventory.draggingID);
@@ -69,7 +70,7 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
         Assert.Equal(InventoryScript_L1.NotDragging, room.Inventory.draggingID);
         Assert.False(room.Inventory.dragginInventoryDummyImage!.Enabled);
         Assert.Equal(!drag, room.PreviewShown);
-        Assert.Equal(drag ? 0 : 1, room.CountPlayed(InventoryScript_L1.ButtonClickClip) - clicks);
+        Assert.Equal(drag ? 0 : 1, room.CountPlayed(CameraClips.ButtonClick) - clicks);
         Assert.Equal(1f, room.Slot(2).myImage!.Color.A);
         if (!drag)
         {
@@ -113,7 +114,7 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
         Assert.Equal(accepted ? 1 : 0, room.Prefs.GetInt(ProgressKeys.PuzzleID(InventoryRoom.SocketPuzzle)));
         Assert.Equal(accepted ? 0 : 1, room.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
         Assert.Equal(accepted ? ["JustGotCorrectItem 40, key 1"] : [], room.Boss.Heard);
-        Assert.Equal(accepted ? 1 : 0, room.CountPlayed(InventoryScript_L1.ItemPlacedClip));
+        Assert.Equal(accepted ? 1 : 0, room.CountPlayed(CameraClips.ItemPlaced));
         Assert.Equal(!accepted, room.Inventory.inventoryIsOpen);
         Assert.Equal(accepted, room.BottomShown);
         if (accepted)
@@ -168,7 +169,7 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
         Assert.True(room.Inventory.inventoryIsOpen);
         Assert.Equal(shows, room.TopShown && room.TopText == room.Table["key_57"]);
         Assert.Equal(shows ? 0 : step4, room.Prefs.GetInt(ProgressKeys.TutorialStep4));
-        Assert.Equal(1, room.CountPlayed(InventoryScript_L1.OpenedOrClosedClip));
+        Assert.Equal(1, room.CountPlayed(CameraClips.InventoryOpenedOrClosed));
     }
 
     [Fact]
@@ -186,7 +187,7 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
         room.Host.RunFrames(10);
         Assert.False(room.Inventory.inventoryIsOpen);
         Assert.Equal(InventoryBuilder.PanelClosedPosition, panel.AnchoredPosition);
-        Assert.Equal(2, room.CountPlayed(InventoryScript_L1.OpenedOrClosedClip));
+        Assert.Equal(2, room.CountPlayed(CameraClips.InventoryOpenedOrClosed));
     }
 
     [Theory]
@@ -248,6 +249,39 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
     }
 
     [Fact]
+    public void The_map_button_and_its_label_hide_while_the_bag_the_item_preview_or_a_reader_covers_the_view()
+    {
+        using var room = new InventoryRoom(fixture.Pictures);
+        var map = room.Find(TeleportPanelBuilder.MapButtonName).GetComponent<UiImage>()!;
+        var label = room.Find(TeleportPanelBuilder.MapButtonName + " label").GetComponent<UiText>()!;
+        Assert.Same(map, room.Inventory.teleportationIcon);
+        bool Shown()
+        {
+            room.Host.RunFrame();
+            Assert.Equal(map.Enabled, label.Enabled);
+            return map.Enabled;
+        }
+        Assert.True(Shown());
+
+        room.PressBag();
+        Assert.False(Shown());
+        room.PressBag();
+        Assert.True(Shown());
+
+        room.Inventory.addCollectableToInventory(InventoryRoom.OtherItem);
+        Assert.False(Shown());
+        room.Host.Tap(InventoryRoom.SkyPoint);
+        Assert.True(Shown());
+
+        room.PressBag();
+        room.Host.Tap(room.SlotPoint(0));
+        Assert.True(room.Find(ReadersBuilder.LetterReaderName).ActiveInHierarchy);
+        Assert.False(Shown());
+        room.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
+        Assert.True(Shown());
+    }
+
+    [Fact]
     public void A_picked_up_item_is_recorded_with_its_sound_and_shown_large()
     {
         using var room = new InventoryRoom(fixture.Pictures);
@@ -255,7 +289,7 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
         room.Inventory.addCollectableToInventory(InventoryRoom.OtherItem);
 
         Assert.Equal(1, room.Prefs.GetInt(ProgressKeys.CollectedItem(InventoryRoom.OtherItem)));
-        Assert.Equal(1, room.CountPlayed(InventoryScript_L1.ItemPickedUpClip));
+        Assert.Equal(1, room.CountPlayed(CameraClips.ItemPickedUp));
         Assert.True(room.PreviewShown);
         Assert.True(room.TopShown);
     }

@@ -18,31 +18,17 @@ public sealed class LetterCollectableScriptTests
             scene => Prop(scene, "Letter", LetterCollectableScript.ObjectTag, 0f)
                 .AddComponent<LetterCollectableScript>(l => l.letterID = letterID),
             store => store.SetString(ProgressKeys.CollectedLetters, collected));
-        var reader = new RecordingLetterReader(room.Prefs);
-        room.Controller.theLetterScript = reader;
 
         room.Host.Tap("Letter");
 
         Assert.Equal(expected, room.Prefs.GetString(ProgressKeys.CollectedLetters));
-        Assert.Equal([(letterID, expected)], reader.Opened);
+        // The reader opens on the letter with the letters it knew then: the pick-up was marked first.
+        Assert.True(room.Letters.amIShowing);
+        Assert.Equal((letterID, expected), (room.Letters.letterShowing, room.Letters.collectedLetters));
         Assert.False(room.Find("Letter").ActiveSelf);
         Assert.Equal(logged, room.Host.Log.Contains("lies past the collected letters"));
 
         room.Reload();
-        Assert.False(room.Find("Letter").ActiveSelf);
-    }
-
-    [Fact]
-    public void Without_a_letter_reader_the_letter_is_still_recorded_and_taken()
-    {
-        using var room = new InteractionRoom(
-            scene => Prop(scene, "Letter", LetterCollectableScript.ObjectTag, 0f)
-                .AddComponent<LetterCollectableScript>(l => l.letterID = 2),
-            store => store.SetString(ProgressKeys.CollectedLetters, "X1000000"));
-
-        room.Host.Tap("Letter");
-
-        Assert.Equal("X1100000", room.Prefs.GetString(ProgressKeys.CollectedLetters));
         Assert.False(room.Find("Letter").ActiveSelf);
     }
 }

@@ -77,7 +77,7 @@ public sealed class PanelsRoom : IDisposable
         });
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
-        camera.AddComponent<CameraController_L1>(c => c.theMonologScript = panels);
+        BareInventory.AddTo(camera.AddComponent<CameraController_L1>(), panels);
         scene.CreateObject("Tutorial").AddComponent<TutorialScript>();
     }
 

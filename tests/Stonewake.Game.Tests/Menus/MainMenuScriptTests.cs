@@ -1,4 +1,6 @@
+using System.Numerics;
 using Stonewake.Engine.Input;
+using Stonewake.Engine.Ui;
 using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Menus;
@@ -161,6 +163,25 @@ public sealed class MainMenuScriptTests
 
         game.Host.PressKey(Key.Escape);
         Assert.True(game.Shown(MainMenuScene.NewGamePanelName));
+    }
+
+    [Fact]
+    public void The_help_panel_closes_by_its_close_button_and_by_a_press_beside_it_but_not_by_a_press_on_it()
+    {
+        using var game = new MenuGame(MenuGame.GameInProgress());
+        game.Press(MainMenuScene.HelpButtonName);
+
+        game.Press(MainMenuScene.HelpCloseButtonName);
+        Assert.False(game.Shown(MainMenuScene.HelpPanelName));
+
+        game.Press(MainMenuScene.HelpButtonName);
+        game.Host.Tap(game.Host.Runtime.Scenes.FindByName("Help text")!.GetComponent<UiRect>()!.ScreenRect.Center);
+        Assert.True(game.Shown(MainMenuScene.HelpPanelName));
+
+        // The backdrop above the bottom row, right of the panel.
+        game.Host.Tap(new Vector2(1200f, 360f));
+        Assert.False(game.Shown(MainMenuScene.HelpPanelName));
+        Assert.True(game.Menu.mainTitle!.ActiveSelf);
     }
 
     [Fact]

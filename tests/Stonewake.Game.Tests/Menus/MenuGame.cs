@@ -5,6 +5,7 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Menus;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Menus;
 
@@ -16,7 +17,7 @@ public sealed class MenuGame : IDisposable
 {
     public MenuGame(Action<PreferenceStore>? store = null, string? dataFolder = null, string scene = MainMenuScene.Name)
     {
-        Host = new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = dataFolder });
+        Host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = dataFolder }));
         store?.Invoke(Prefs);
         Host.LoadScene(scene);
         Host.RunFrames(2);

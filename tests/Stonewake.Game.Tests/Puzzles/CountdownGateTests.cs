@@ -10,10 +10,7 @@ public sealed class CountdownGateTests
     private const float Tolerance = 2e-3f;
 
     [Theory]
-    [InlineData("KraklaGame")]
-    [InlineData("PyramidDoorGame")]
-    [InlineData("ScarabDoorGame")]
-    [InlineData("WallPiecePuzzle")]
+    [MemberData(nameof(GateCases.Names), MemberType = typeof(GateCases))]
     public void A_placed_item_opens_the_gate_at_its_pace_by_its_full_travel_and_then_the_way(string name)
     {
         var gateCase = GateCases.Get(name);
@@ -50,15 +47,14 @@ public sealed class CountdownGateTests
     }
 
     [Theory]
-    [InlineData("KraklaGame")]
-    [InlineData("PyramidDoorGame")]
-    [InlineData("ScarabDoorGame")]
-    [InlineData("WallPiecePuzzle")]
-    public void With_its_key_stored_the_room_starts_with_the_gate_open_in_silence_and_an_item_changes_nothing(string name)
+    [MemberData(nameof(GateCases.Names), MemberType = typeof(GateCases))]
+    public void With_its_key_stored_the_room_starts_with_the_gate_open_in_silence_with_the_camera_still_and_an_item_changes_nothing(string name)
     {
         var gateCase = GateCases.Get(name);
         using var room = new GateRoom(gateCase.Build, solvedKeys: gateCase.KeyId);
         var gate = room.Part(GateCase.Gate);
+        Assert.Equal(GateRoomKit.CameraStart, room.Camera.Transform.Position);
+        Assert.False(room.Camera.movingCameraToNewMover || room.Camera.lockInput);
 
         Assert.InRange(gateCase.OffOpen(gate, GateCases.GatePosition, GateRoomKit.PartRotation), 0f, 1e-3f);
         // Whether the mover behind can be tapped is the mover parent's call on the next walk, not the gate's.
@@ -74,13 +70,11 @@ public sealed class CountdownGateTests
 
         Assert.Empty(room.Played);
         Assert.Equal((openPosition, openRotation), (gate.Position, gate.Rotation));
+        Assert.Equal(GateRoomKit.CameraStart, room.Camera.Transform.Position);
     }
 
     [Theory]
-    [InlineData("KraklaGame")]
-    [InlineData("PyramidDoorGame")]
-    [InlineData("ScarabDoorGame")]
-    [InlineData("WallPiecePuzzle")]
+    [MemberData(nameof(GateCases.Names), MemberType = typeof(GateCases))]
     public void Leaving_while_the_gate_opens_and_coming_back_shows_it_fully_open(string name)
     {
         var gateCase = GateCases.Get(name);
@@ -98,10 +92,7 @@ public sealed class CountdownGateTests
     }
 
     [Theory]
-    [InlineData("KraklaGame")]
-    [InlineData("PyramidDoorGame")]
-    [InlineData("ScarabDoorGame")]
-    [InlineData("WallPiecePuzzle")]
+    [MemberData(nameof(GateCases.Names), MemberType = typeof(GateCases))]
     public void A_second_item_after_the_gate_is_open_neither_moves_it_nor_sounds(string name)
     {
         var gateCase = GateCases.Get(name);
@@ -120,10 +111,7 @@ public sealed class CountdownGateTests
     }
 
     [Theory]
-    [InlineData("KraklaGame")]
-    [InlineData("PyramidDoorGame")]
-    [InlineData("ScarabDoorGame")]
-    [InlineData("WallPiecePuzzle")]
+    [MemberData(nameof(GateCases.Names), MemberType = typeof(GateCases))]
     public void A_press_is_no_message_for_an_item_gate(string name)
     {
         var gateCase = GateCases.Get(name);

@@ -10,6 +10,15 @@ public static class GateCases
     public static readonly Vector3 GatePosition = new(0f, 0f, 5f);
     public static readonly Vector3 FarSpot = new(0f, 0f, 9f);
 
+    /// <summary>Every gate the table holds: each gate test runs over all of them.</summary>
+    public static TheoryData<string> Names =>
+    [
+        nameof(KraklaGame),
+        nameof(PyramidDoorGame),
+        nameof(ScarabDoorGame),
+        nameof(WallPiecePuzzle),
+    ];
+
     public static GateCase Get(string name) => name switch
     {
         nameof(KraklaGame) => new GateCase(
@@ -73,8 +82,12 @@ public static class GateCases
         _ => throw new ArgumentException($"no gate case {name}", nameof(name)),
     };
 
-    private static (SceneObject Gate, Game.Audio.SoundPlayer Sounds) GateAndSounds(Scene scene) =>
-        (GateRoomKit.Part(scene, GateCase.Gate, GatePosition), GateRoomKit.Sounds(scene, GateCase.Sounds));
+    // Every gate room has the player's camera too, so a gate that walked the player on its way open would show it.
+    private static (SceneObject Gate, Game.Audio.SoundPlayer Sounds) GateAndSounds(Scene scene)
+    {
+        GateRoomKit.Camera(scene);
+        return (GateRoomKit.Part(scene, GateCase.Gate, GatePosition), GateRoomKit.Sounds(scene, GateCase.Sounds));
+    }
 
     private static SceneObject Puzzle(Scene scene) => scene.CreateObject(GateRoom.PuzzleObject);
 }

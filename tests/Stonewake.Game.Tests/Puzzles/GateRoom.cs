@@ -54,6 +54,8 @@ public sealed class GateRoom : IDisposable
 
     public Transform Part(string name) => Find(name).Transform;
 
+    public CameraController_L1 Camera => Find(GateRoomKit.CameraName).GetComponent<CameraController_L1>()!;
+
     public moverScript Mover(string name) => Find(name).GetComponentInChildren<moverScript>(includeInactive: true)!;
 
     public bool KeySet(int id) => Prefs.GetInt(ProgressKeys.PuzzleID(id)) == 1;

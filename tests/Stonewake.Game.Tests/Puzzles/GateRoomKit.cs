@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonewake.Engine.Audio;
 using Stonewake.Engine.Physics;
+using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
@@ -10,7 +11,22 @@ namespace Stonewake.Game.Tests.Puzzles;
 /// <summary>The pieces a gate room is built from.</summary>
 public static class GateRoomKit
 {
+    public const string CameraName = "Camera";
+
     public static readonly Quaternion PartRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+
+    /// <summary>Where the room's camera stands, looking along +z at the puzzle.</summary>
+    public static readonly Vector3 CameraStart = new(0f, 1.6f, 0f);
+
+    /// <summary>The player's camera with its controller, so a puzzle that walks the player has someone to walk.</summary>
+    public static CameraController_L1 Camera(Scene scene)
+    {
+        scene.Runtime.Clock.TargetFrameRate = 60;
+        var cameraObject = scene.CreateObject(CameraName, CameraStart);
+        cameraObject.Tag = CameraController_L1.ObjectTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        return cameraObject.AddComponent<CameraController_L1>(c => c.mainCamera = camera);
+    }
 
     /// <summary>A part at a pose turned a little off the axes, so a turn about the wrong axis shows.</summary>
     public static SceneObject Part(Scene scene, string name, Vector3 position)

@@ -1,14 +1,13 @@
 using Stonewake.Game.Puzzles;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Puzzles;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class PuzzleAllocationTests
 {
     [Theory]
-    [InlineData("KraklaGame")]
-    [InlineData("PyramidDoorGame")]
-    [InlineData("ScarabDoorGame")]
-    [InlineData("WallPiecePuzzle")]
+    [MemberData(nameof(GateCases.Names), MemberType = typeof(GateCases))]
     public void A_gate_opening_allocates_nothing_per_frame(string name)
     {
         var gateCase = GateCases.Get(name);

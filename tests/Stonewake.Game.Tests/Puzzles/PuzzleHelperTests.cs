@@ -28,6 +28,29 @@ public sealed class PuzzleHelperTests
         Assert.Equal(1, room.Prefs.GetInt("PuzzleID_39"));
     }
 
+    [Theory]
+    [InlineData(OpeningKey.WrittenByPuzzle, false, true, 1)]
+    [InlineData(OpeningKey.WrittenBySlot, false, true, 0)]
+    [InlineData(OpeningKey.WrittenByPuzzle, true, false, 1)]
+    [InlineData(OpeningKey.WrittenBySlot, true, false, 1)]
+    public void An_opening_begins_once_and_never_after_a_restore_and_writes_its_key_only_when_the_puzzle_keeps_it(
+        OpeningKey writer, bool stored, bool begins, int keyAfter)
+    {
+        using var room = new GateRoom(Empty);
+        if (stored)
+        {
+            room.Prefs.SetInt("PuzzleID_39", 1);
+        }
+        var opening = new Opening(39, writer);
+
+        Assert.Equal(stored, opening.Restore(room.Prefs));
+        Assert.Equal(begins, opening.Begin(room.Prefs));
+        Assert.False(opening.Begin(room.Prefs));
+
+        Assert.True(opening.HasBegun);
+        Assert.Equal(keyAfter, room.Prefs.GetInt("PuzzleID_39"));
+    }
+
     [Fact]
     public void A_countdown_takes_its_last_step_whole_and_a_restore_moves_exactly_the_full_amount()
     {

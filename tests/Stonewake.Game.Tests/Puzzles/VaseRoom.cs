@@ -21,20 +21,15 @@ public static class VaseRoom
     public const string GrilleTarget = "Grille open";
     public const string WatchMover = "Watching mover";
     public const string BehindBars = "Behind bars";
-    public const string Camera = "Camera";
+    public const string Camera = GateRoomKit.CameraName;
     public const int VaseFrames = 180;
     public const int GrilleFrames = 120;
 
-    public static readonly Vector3 CameraStart = new(0f, 1.6f, 0f);
+    public static readonly Vector3 CameraStart = GateRoomKit.CameraStart;
 
     public static void Build(Scene scene)
     {
-        scene.Runtime.Clock.TargetFrameRate = 60;
-        var cameraObject = scene.CreateObject(Camera, CameraStart);
-        cameraObject.Tag = CameraController_L1.ObjectTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        cameraObject.AddComponent<CameraController_L1>(c => c.mainCamera = camera);
-
+        GateRoomKit.Camera(scene);
         var vase = GateRoomKit.Part(scene, Vase, new Vector3(1f, 0f, 5f));
         var vaseTarget = scene.CreateObject(VaseTarget, new Vector3(1f, 0f, 5.3f));
         var grille = GateRoomKit.Part(scene, Grille, new Vector3(0f, 0f, 5f));

@@ -13,8 +13,9 @@ namespace Stonewake.Game.Content.Rooms;
 /// <summary>
 /// The main menu, the first scene of the program: the title carved over a dark hall of pillars with
 /// the temple's sun glowing at its end, the main buttons down the left, the credits, help and
-/// new-game panels on the right, the language buttons and the studio's links along the bottom. It also
-/// brings the play-time counter that lives for the whole run.
+/// new-game panels on the right, the language buttons and the studio's links along the bottom, and the
+/// settings page, which dims the menu while it is open. It also brings the play-time counter, the
+/// music and the ambience that live for the whole run.
 /// </summary>
 public static class MainMenuScene
 {
@@ -27,6 +28,7 @@ public static class MainMenuScene
     public const string NewGameButtonName = "New game button";
     public const string WaterworksButtonName = "Waterworks button";
     public const string HelpButtonName = "Help button";
+    public const string SettingsButtonName = "Settings button";
     public const string CreditsButtonName = "Credits button";
     public const string QuitButtonName = "Quit button";
     public const string MoreGamesButtonName = "More games button";
@@ -34,6 +36,7 @@ public static class MainMenuScene
     public const string CreditsPanelName = "Credits panel";
     public const string HelpPanelName = "Help panel";
     public const string WalkthroughButtonName = "Walkthrough button";
+    public const string HelpCloseButtonName = "Help close button";
     public const string NewGamePanelName = "New game panel";
     public const string YesButtonName = "Yes button";
     public const string NoButtonName = "No button";
@@ -43,8 +46,12 @@ public static class MainMenuScene
 
     public const string TitleText = "STONEWAKE";
 
+    /// <summary>The settings button's place among the main buttons.</summary>
+    public const int SettingsButtonIndex = 4;
+
     private static readonly Vector2 MainButtonSize = new(320f, 52f);
     private static readonly Vector2 SmallButtonSize = new(170f, 42f);
+    private static readonly Vector2 CloseButtonSize = new(128f, 40f);
     private static readonly Vector2 PanelPosition = new(230f, -70f);
     private static readonly Vector2 PanelSize = new(620f, 380f);
 
@@ -57,6 +64,7 @@ public static class MainMenuScene
         var timerObject = scene.CreateObject(PlayTimerName);
         timerObject.Tag = PlayTimeCounter.ObjectTag;
         var counter = timerObject.AddComponent<PlayTimeCounter>();
+        SoundBedBuilder.AddLastingPlayers(scene);
 
         var canvasObject = MenuBuilder.Canvas(scene, "Interface");
         var controllerObject = scene.CreateObject(ControllerName);
@@ -75,7 +83,12 @@ public static class MainMenuScene
         menu.areYouStuckPanel = HelpPanel(canvasObject, menu);
         menu.startNewGameSurePanel = NewGamePanel(canvasObject, menu);
         BottomRow(canvasObject, menu);
+        // Over everything but the loading layer: the page dims the menu behind it while it is open.
+        var settings = InGameMenuBuilder.BuildForMainMenu(canvasObject, menu);
+        menu.mainButtons[SettingsButtonIndex]!.AddHandler(settings.justClickedOptionsButton);
+        menu.linkNotice = LinkNoticeBuilder.Build(canvasObject);
         (menu.blackFader, menu.loadingIcon) = MenuBuilder.LoadingLayer(canvasObject, FaderName, LoadingIconName);
+        SceneryEffectsBuilder.MainMenu(scene);
     }
 
     private static SceneObject Title(SceneObject canvasObject, MainMenuScript menu)
@@ -101,7 +114,7 @@ public static class MainMenuScene
     private static UiButton?[] MainButtons(SceneObject canvasObject, MainMenuScript menu)
     {
         var column = canvasObject.Scene.CreateObject("Main buttons", canvasObject);
-        column.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(-340f, -60f), new Vector2(MainButtonSize.X, 6f * 64f));
+        column.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(-340f, -60f), new Vector2(MainButtonSize.X, 7f * 64f));
         column.AddComponent<MenuColumn>(c => c.spacing = 64f);
         var continueButton = MenuBuilder.Button(column, ContinueButtonName, "menu_continue", MainButtonSize);
         continueButton.AddHandler(menu.clickedContinueGame);
@@ -111,11 +124,13 @@ public static class MainMenuScene
         waterworks.AddHandler(menu.clickedWaterworks);
         var help = MenuBuilder.Button(column, HelpButtonName, "menu_help", MainButtonSize);
         help.AddHandler(menu.clickedAreYouStuckButton);
+        var settings = MenuBuilder.Button(column, SettingsButtonName, "menu_settings", MainButtonSize);
+        settings.AddHandler(menu.clickedSettings);
         var credits = MenuBuilder.Button(column, CreditsButtonName, "menu_credits", MainButtonSize);
         credits.AddHandler(menu.clickedCreditsButton);
         var quit = MenuBuilder.Button(column, QuitButtonName, "menu_quit", MainButtonSize);
         quit.AddHandler(menu.clickedQuitGame);
-        return [continueButton, newGame, waterworks, help, credits, quit];
+        return [continueButton, newGame, waterworks, help, settings, credits, quit];
     }
 
     private static SceneObject CreditsPanel(SceneObject canvasObject, MainMenuScript menu)
@@ -147,6 +162,10 @@ public static class MainMenuScene
         var walkthrough = MenuBuilder.Button(panel, WalkthroughButtonName, "menu_walkthrough", new Vector2(320f, 50f));
         walkthrough.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(320f, 50f));
         walkthrough.AddHandler(menu.justClickedOpenWalkthrough);
+        // The help button's own toggle: the panel is open while this shows.
+        var close = MenuBuilder.Button(panel, HelpCloseButtonName, "reader_close", CloseButtonSize);
+        close.GetComponent<UiRect>()!.Place(new Vector2(1f, 1f), new Vector2(-78f, -34f), CloseButtonSize);
+        close.AddHandler(menu.clickedAreYouStuckButton);
         return panel;
     }
 

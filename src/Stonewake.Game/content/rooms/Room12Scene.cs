@@ -52,7 +52,8 @@ public static class Room12Scene
             (WaterworksKeys.ValveHandleItem, Room12Pictures.ValveHandle()),
             (WaterworksKeys.BrassFloatItem, Room12Pictures.BrassFloat()));
         var rig = FreeMoveRigBuilder.Build(scene, items, notes);
-        Room12Puzzles.Wire(scene, parts, rig, movers);
+        var touch = Room12TouchPieces.Add(parts);
+        Room12Puzzles.Wire(scene, parts, touch, rig, movers);
 
         var controller = scene.CreateObject(ControllerName);
         controller.Tag = FreeMoveRoom.ObjectTag;

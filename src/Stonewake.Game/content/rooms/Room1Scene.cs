@@ -22,11 +22,12 @@ public static class Room1Scene
         scene.AmbientLight = Ambient;
         var stone = new StoneBuilder(scene);
         Room1Architecture.Build(stone);
-        Room1Furnishings.Build(stone);
+        var things = Room1Furnishings.Build(stone);
         Lights(scene);
+        SceneryEffectsBuilder.Room1(scene);
 
-        var parent = RoomStartBuilder.AddViewpoints(scene, Room1Viewpoints.Rows());
-        Room1Puzzles.Wire(scene, parent);
+        var parent = RoomStartBuilder.AddViewpoints(scene, Room1Viewpoints.Rows(things));
+        Room1Puzzles.Wire(scene, things, parent.movers);
         RoomStartBuilder.AddController(scene, RoomNumber, parent, withTutorial: true);
     }
 

@@ -23,12 +23,13 @@ public static class Room2Scene
         scene.AmbientLight = Ambient;
         var stone = new StoneBuilder(scene);
         Room2Architecture.Build(stone);
-        Room2Furnishings.Build(stone);
-        Room2Machines.Build(stone);
+        var court = Room2Furnishings.Build(stone);
+        var machines = Room2Machines.Build(stone);
         Lights(scene);
+        SceneryEffectsBuilder.Room2(scene);
 
-        var parent = RoomStartBuilder.AddViewpoints(scene, Room2Viewpoints.Rows());
-        Room2Puzzles.Wire(scene);
+        var parent = RoomStartBuilder.AddViewpoints(scene, Room2Viewpoints.Rows(machines));
+        Room2Puzzles.Wire(scene, court, machines);
         RoomStartBuilder.AddController(scene, RoomNumber, parent);
     }
 

@@ -3,6 +3,7 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
@@ -13,14 +14,16 @@ public sealed class NewGameToRoom2Tests : IDisposable
     [Fact]
     public void A_new_game_plays_through_the_stair_hall_into_the_court_and_continues_there_after_quitting()
     {
-        using (var game = new Room1Game(OpenMenu()))
+        using (var game = new RoomGame(OpenMenu()))
         {
             game.Host.PressButton(MainMenuScene.NewGameButtonName);
             game.ArriveIn(Room1Scene.Name);
             Assert.Equal(0, game.Here);
 
-            // The tutorial: the crank from the guardian's hand, the winch, the hall, the lock beam.
+            // The tutorial: the first letter read, the crank from the guardian's hand, the winch, the hall, the lock beam.
+            game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
             game.DoubleTapMover(17);
+            Assert.Equal(17, game.Here);
             game.TapObject(Room1Furnishings.CrankName);
             Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(2)));
             game.StepBack();
@@ -29,10 +32,8 @@ public sealed class NewGameToRoom2Tests : IDisposable
             game.Find(Room1Furnishings.WinchSocketName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
             Assert.True(game.Host.RunUntil(() => game.Mover(1).IsTappable, maxFrames: 600), "the grille never rose");
             game.DoubleTapMover(1);
-            game.LookDown();
             game.DoubleTapMover(8);
             game.DoubleTapMover(11);
-            game.LookDown();
             game.DoubleTapMover(15);
             game.TapObject(Room1Furnishings.LockBeamName);
             Assert.True(game.Host.RunUntil(() => game.Mover(16).IsTappable, maxFrames: 1200), "the door never opened");
@@ -51,7 +52,7 @@ public sealed class NewGameToRoom2Tests : IDisposable
         }
 
         // Quit, start the program again on the same data, and continue.
-        using var again = new Room1Game(OpenMenu());
+        using var again = new RoomGame(OpenMenu());
         Assert.True(again.Find(MainMenuScene.ContinueButtonName).ActiveSelf, "the saved game offers no continue");
         again.Host.PressButton(MainMenuScene.ContinueButtonName);
         again.ArriveIn(Room2Scene.Name);
@@ -73,7 +74,7 @@ public sealed class NewGameToRoom2Tests : IDisposable
 
     private HeadlessHost OpenMenu()
     {
-        var host = new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = _dataFolder });
+        var host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = _dataFolder }));
         host.LoadScene(MainMenuScene.Name);
         host.RunFrames(2);
         return host;

@@ -142,7 +142,7 @@ public sealed class Room12SceneTests
         var handWheel = game.Find(Room12Channel.HandWheelName);
         handWheel.SetActive(true);
         var turner = handWheel.GetComponent<RotateObjectUsingTouch>()!;
-        turner.angleCounterForClamp = Room12Channel.HandWheelTurns;
+        turner.angleCounterForClamp = Room12TouchPieces.HandWheelTurns;
         game.Host.RunSeconds(0.3f);
 
         Assert.Equal(0f, turner.angleCounterForClamp);

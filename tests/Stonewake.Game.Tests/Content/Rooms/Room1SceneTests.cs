@@ -10,7 +10,7 @@ public sealed class Room1SceneTests
     // The viewpoint graph of the room plan, by mover id.
     private static readonly int[][] PlannedWays =
     [
-        [2, 3, 4, 5, 17], [6, 7, 8, 9], [0, 3, 4], [0, 2, 4, 6, 17], [0, 2, 3], [0],
+        [3, 4, 5, 17], [6, 7, 8, 9], [3, 4], [0, 2, 4, 6, 17], [0, 2, 3], [0],
         [1, 3, 7, 17], [1, 6], [1, 9, 10, 11], [1, 8, 11], [8, 11], [8, 9, 10, 12, 13, 15],
         [11, 15], [11, 15], [15, 16], [11, 12, 13, 14, 16], [14, 15], [0, 3, 6],
     ];
@@ -18,7 +18,7 @@ public sealed class Room1SceneTests
     [Fact]
     public void The_room_builds_and_starts_without_a_warning_or_an_error()
     {
-        using var game = new Room1Game(NewGame);
+        using var game = new RoomGame(NewGame);
 
         game.Host.RunFrames(5);
 
@@ -29,7 +29,7 @@ public sealed class Room1SceneTests
     [Fact]
     public void Every_mover_lists_all_eighteen_and_the_ways_are_the_planned_symmetric_graph()
     {
-        using var game = new Room1Game();
+        using var game = new RoomGame();
 
         game.AssertPlannedWays(PlannedWays);
         Assert.Equal(39, game.Mover(1).onlyActiveIfPuzzleIDDone);
@@ -43,7 +43,7 @@ public sealed class Room1SceneTests
     [Fact]
     public void A_new_game_walks_from_the_stair_foot_through_the_tutorial_to_the_exit_side()
     {
-        using var game = new Room1Game(NewGame);
+        using var game = new RoomGame(NewGame);
         Assert.Equal(0, game.Here);
 
         // Letter 1 lies open as the game begins; closing it starts the tutorial.
@@ -56,7 +56,7 @@ public sealed class Room1SceneTests
         Assert.Equal(game.Notice("key_54"), game.TopText);
 
         // The gate: a double tap on any other mover in view leaves the camera where it is.
-        foreach (var refused in new[] { 3, 2, 4 })
+        foreach (var refused in new[] { 3 })
         {
             game.DoubleTapMover(refused);
             Assert.Same(game.Mover(refused), game.Camera.lastMoverClicked);
@@ -104,6 +104,7 @@ public sealed class Room1SceneTests
         // Back a step and over to the sun relief, where the third note is found, then back to the grille.
         game.StepBack();
         Assert.Equal(3, game.Here);
+        game.TurnUntilInView(game.Mover(2).Transform.Position, toTheRight: false);
         game.DoubleTapMover(2);
         Assert.Equal(2, game.Here);
         Assert.Equal('1', game.Prefs.GetString(ProgressKeys.CollectedNotes)[3]);
@@ -119,10 +120,9 @@ public sealed class Room1SceneTests
         Assert.True(game.Host.RunUntil(() => !game.Camera.movingCameraToNewMover, maxFrames: 1200));
         Assert.Equal(1, game.Here);
 
-        LookDown(game);
+        // The hall's markers are in view as each walk ends: no looking down first.
         game.DoubleTapMover(8);
         game.DoubleTapMover(11);
-        LookDown(game);
         game.DoubleTapMover(15);
         Assert.Equal(15, game.Here);
         Assert.Equal(game.Notice("key_53"), game.TopText);
@@ -145,10 +145,10 @@ public sealed class Room1SceneTests
     [InlineData(12, "Painted sun", "key_64")]
     [InlineData(13, "Sealed jar", "key_65")]
     [InlineData(6, "Grille", "key_66")]
-    [InlineData(17, "Guardian's body", "key_69")]
+    [InlineData(17, "Guardian's body", "key_152")]
     public void A_tapped_remark_shows_its_text(int from, string target, string key)
     {
-        using var game = new Room1Game(store =>
+        using var game = new RoomGame(store =>
         {
             store.SetInt(ProgressKeys.PuzzleID(77), 1);
             store.SetInt(ProgressKeys.StartingLocation, from);
@@ -161,12 +161,39 @@ public sealed class Room1SceneTests
     }
 
     [Fact]
+    public void The_guardian_grips_something_until_the_crank_is_taken_and_taking_it_says_where_it_belongs()
+    {
+        using var game = new RoomGame(store =>
+        {
+            NewGame(store);
+            store.SetInt(ProgressKeys.ShowFirstLetter, 0);
+        });
+        game.DoubleTapMover(17);
+
+        game.TapObject(Room1Furnishings.GuardianGrippingName);
+        Assert.Equal(game.Text("key_69"), game.BottomText);
+
+        game.TapObject(Room1Furnishings.CrankName);
+        Assert.True(game.BottomShown);
+        Assert.Equal(game.Text("key_153"), game.BottomText);
+
+        game.Host.RunSeconds(6f);
+        game.TapObject(Room1Furnishings.GuardianBodyName);
+        Assert.Equal(game.Text("key_152"), game.BottomText);
+        Assert.False(game.Find(Room1Furnishings.GuardianGrippingName).ActiveInHierarchy);
+
+        // A room entered with the crank taken starts with the empty hand.
+        game.Enter();
+        Assert.False(game.Find(Room1Furnishings.GuardianGrippingName).ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_closed_door_speaks_until_it_is_open()
     {
-        using var game = new Room1Game(store => store.SetInt(ProgressKeys.StartingLocation, 15));
+        using var game = new RoomGame(store => store.SetInt(ProgressKeys.StartingLocation, 15));
 
         // Above the lock beam, so the tap meets the leaf.
-        game.TapWorld(new Vector3(-0.4f, 2.3f, 28.22f));
+        game.TapNear(Room1Furnishings.DoorLeafName, new Vector3(-0.4f, 0.9f, -0.08f));
 
         Assert.True(game.BottomShown);
         Assert.Equal(game.Text("key_67"), game.BottomText);
@@ -175,19 +202,23 @@ public sealed class Room1SceneTests
     [Fact]
     public void The_grille_speaks_only_while_it_is_down()
     {
-        using var game = new Room1Game(store =>
+        using var game = new RoomGame(store =>
         {
             store.SetInt(ProgressKeys.PuzzleID(77), 1);
             store.SetInt(ProgressKeys.StartingLocation, 6);
         });
+        var doorway = game.OnScreen("Grille");
         game.TapObject("Grille");
         Assert.Equal(game.Text("key_66"), game.BottomText);
 
+        // With the grille up (and the door at the hall's end open, so nothing beyond speaks either).
         game.Prefs.SetInt(ProgressKeys.PuzzleID(39), 1);
+        game.Prefs.SetInt(ProgressKeys.PuzzleID(24), 1);
         game.Enter();
         Assert.Equal(4.5f, game.Find("Grille").Transform.Position.Y, 3);
 
-        game.TapObject("Grille");
+        // Where it stood, a tap now goes through the open doorway.
+        game.Host.Tap(doorway);
         Assert.False(game.BottomShown);
     }
 
@@ -199,7 +230,7 @@ public sealed class Room1SceneTests
 
     // The winch stands to the right of the grille: the view turns (a sideways drag over the sky) until
     // it is well in view, left of where the inventory panel opens.
-    private static void TurnUntilInView(Room1Game game, string target)
+    private static void TurnUntilInView(RoomGame game, string target)
     {
         for (var i = 0; i < 20 && game.Host.ScreenPointOf(target).X > 760f; i++)
         {
@@ -207,14 +238,5 @@ public sealed class Room1SceneTests
         }
         var point = game.Host.ScreenPointOf(target);
         Assert.True(point.X is > 100f and < 1000f && point.Y is > 180f and < 590f, $"{target} is at {point}");
-    }
-
-    // A short drag upwards tilts the view down, so footprints close ahead come into view.
-    private static void LookDown(Room1Game game)
-    {
-        var before = game.Camera.Transform.EulerAngles.X;
-        game.Host.Drag(new Vector2(640f, 300f), new Vector2(640f, 340f), frames: 4);
-        Assert.NotEqual(before, game.Camera.Transform.EulerAngles.X);
-        game.Host.RunFrames(30);
     }
 }

@@ -13,14 +13,14 @@ public sealed class Room2SceneTests
     // The viewpoint graph of the room plan, by mover id; m12 is the step back to the stair.
     private static readonly int[][] PlannedWays =
     [
-        [1, 2, 8, 9, 12], [0, 2, 9], [0, 1, 5, 7, 8, 11], [4, 5, 11], [3], [2, 3, 6, 8, 11], [5, 11],
-        [2, 9, 11], [0, 2, 5], [0, 1, 7, 10], [9], [2, 3, 5, 6, 7], [0],
+        [1, 2, 8, 9, 12], [0, 2, 9], [0, 1, 5, 7, 8], [4, 5, 11], [3], [2, 3, 6, 8, 11], [5, 11],
+        [2, 9, 11], [0, 2, 5], [0, 1, 7, 10], [9], [3, 5, 6, 7], [0],
     ];
 
     [Fact]
     public void The_room_builds_and_starts_without_a_warning_or_an_error()
     {
-        using var game = new Room1Game(NewGame, Room2Scene.Name);
+        using var game = new RoomGame(NewGame, Room2Scene.Name);
 
         game.Host.RunFrames(5);
 
@@ -34,7 +34,7 @@ public sealed class Room2SceneTests
     [Fact]
     public void Every_mover_lists_all_thirteen_and_the_ways_are_the_planned_symmetric_graph()
     {
-        using var game = new Room1Game(room: Room2Scene.Name);
+        using var game = new RoomGame(room: Room2Scene.Name);
 
         game.AssertPlannedWays(PlannedWays);
         for (var id = 0; id < Room2Viewpoints.Count; id++)
@@ -51,19 +51,21 @@ public sealed class Room2SceneTests
         Assert.Equal(15, game.Mover(12).myLevelLoader!.startingLocation);
     }
 
+    // Each thing is tapped a little off its middle where something else stands before the middle (the
+    // crack in the bricks, the buttons on the panel, the letter on the bedroll).
     [Theory]
-    [InlineData(2, 0f, 0.7f, 8f, "key_70")]
-    [InlineData(11, 0f, 0.45f, 9.3f, "key_79")]
-    [InlineData(1, -5.1f, 0.12f, 1.6f, "key_75")]
-    [InlineData(8, 5.3f, 0.6f, 2.8f, "key_74")]
-    [InlineData(3, 3.5f, 2.6f, 16.05f, "key_72")]
-    [InlineData(5, 4.4f, 3.6f, 8f, "key_73")]
-    [InlineData(4, 5.84f, 1.3f, 17.78f, "key_71")]
-    public void A_tapped_remark_shows_its_text(int from, float x, float y, float z, string key)
+    [InlineData(2, Room2Furnishings.GlassName, 0f, 0f, 0f, "key_70")]
+    [InlineData(11, "Well rim, north", 0f, 0f, 0.15f, "key_79")]
+    [InlineData(1, Room2Furnishings.BedrollName, -0.1f, 0.06f, -0.5f, "key_75")]
+    [InlineData(8, Room2Furnishings.CauldronBodyName, 0f, 0f, 0f, "key_74")]
+    [InlineData(3, Room2Machines.BrickedArchName, -1f, 1f, 0f, "key_72")]
+    [InlineData(5, Room2Machines.CradleSlotName, 0f, 0f, 0f, "key_73")]
+    [InlineData(4, Room2Machines.LiftPanelName, 0f, 0f, 0.18f, "key_71")]
+    public void A_tapped_remark_shows_its_text(int from, string thing, float x, float y, float z, string key)
     {
-        using var game = new Room1Game(InCourtAt(from), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(from), Room2Scene.Name);
 
-        game.TapWorld(new Vector3(x, y, z));
+        game.TapNear(thing, new Vector3(x, y, z));
 
         Assert.True(game.BottomShown);
         Assert.Equal(game.Text(key), game.BottomText);
@@ -72,14 +74,14 @@ public sealed class Room2SceneTests
     [Fact]
     public void The_glass_speaks_and_turns_the_hammer_away_only_while_the_rock_has_not_fallen()
     {
-        using var game = new Room1Game(InCourtAt(2), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(2), Room2Scene.Name);
         var glass = game.Find(Room2Furnishings.GlassName);
         Assert.Equal(77, glass.GetComponent<GotTextForItem>()!.textKeyForDroppedItem(16));
         Assert.Equal(GotTextForItem.NoText, glass.GetComponent<GotTextForItem>()!.textKeyForDroppedItem(13));
 
         game.Prefs.SetInt(ProgressKeys.PuzzleID(6), 1);
         game.Enter();
-        game.TapWorld(new Vector3(0f, 0.7f, 8f));
+        game.TapObject(Room2Furnishings.GlassName);
 
         Assert.False(game.BottomShown);
         Assert.Equal(GotTextForItem.NoText, game.Find(Room2Furnishings.GlassName).GetComponent<GotTextForItem>()!.textKeyForDroppedItem(16));
@@ -90,7 +92,7 @@ public sealed class Room2SceneTests
     [InlineData(Room2Furnishings.LanternName, 5, 95)]
     public void The_camp_gives_up_its_things_once(string name, int item, int pickUp)
     {
-        using var game = new Room1Game(InCourtAt(1), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(1), Room2Scene.Name);
 
         game.TapObject(name);
 
@@ -104,7 +106,7 @@ public sealed class Room2SceneTests
     [Fact]
     public void Letter_three_lies_on_the_bedroll_and_opens_in_the_reader()
     {
-        using var game = new Room1Game(InCourtAt(1), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(1), Room2Scene.Name);
 
         game.TapObject(Room2Furnishings.LetterName);
 
@@ -118,7 +120,7 @@ public sealed class Room2SceneTests
     [InlineData(2, Room2Furnishings.LensName, 37)]
     public void What_lies_behind_a_closed_cover_cannot_be_taken(int from, string name, int item)
     {
-        using var game = new Room1Game(InCourtAt(from), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(from), Room2Scene.Name);
 
         game.TapObject(name);
 
@@ -129,7 +131,7 @@ public sealed class Room2SceneTests
     [Fact]
     public void A_slot_filled_as_the_inventory_drop_fills_it_records_its_puzzle_and_shows_the_placed_item()
     {
-        using var game = new Room1Game(InCourtAt(7), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(7), Room2Scene.Name);
         var cog = game.Find(Room2Machines.MountedCogName);
         Assert.False(cog.ActiveSelf);
 
@@ -143,10 +145,10 @@ public sealed class Room2SceneTests
     [Fact]
     public void The_lift_cabin_cannot_be_walked_to_while_the_arch_is_bricked_up()
     {
-        using var game = new Room1Game(InCourtAt(3), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(3), Room2Scene.Name);
 
         Assert.False(game.Mover(4).IsTappable);
-        game.TapWorld(game.Mover(4).Transform.Position);
+        game.TapNear(MoverBuilder.MoverName(4), Vector3.Zero);
 
         Assert.Null(game.Camera.lastMoverClicked);
         Assert.Equal(3, game.Here);
@@ -155,7 +157,7 @@ public sealed class Room2SceneTests
     [Fact]
     public void The_west_passage_leads_to_a_room_not_built_yet_and_the_player_stays_in_the_court()
     {
-        using var game = new Room1Game(InCourtAt(9), Room2Scene.Name);
+        using var game = new RoomGame(InCourtAt(9), Room2Scene.Name);
 
         game.DoubleTapMover(Room2Viewpoints.WestPassage);
         game.Host.RunFrames(120);
@@ -173,7 +175,7 @@ public sealed class Room2SceneTests
     [Fact]
     public void The_door_of_the_stair_hall_leads_to_the_court_entrance_and_the_doorway_back_to_the_barred_door()
     {
-        using var game = new Room1Game(store =>
+        using var game = new RoomGame(store =>
         {
             InCourtAt(Room1Viewpoints.ArrivalFromWellCourt)(store);
             store.SetInt(ProgressKeys.PuzzleID(24), 1);
@@ -207,7 +209,7 @@ public sealed class Room2SceneTests
     };
 
     // A taken item can no longer be tapped, and nothing of it is drawn.
-    private static void AssertGone(Room1Game game, string name)
+    private static void AssertGone(RoomGame game, string name)
     {
         var item = game.Find(name);
         Assert.False(item.GetComponent<Collider>()!.Enabled);

@@ -1,8 +1,8 @@
 using Stonewake.Engine;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Hosting;
+using Stonewake.Engine.Scenes;
 using Stonewake.Engine.Ui;
-using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Tests.Support;
@@ -55,7 +55,14 @@ public sealed class VestibuleSceneTests
 
     private static HeadlessHost StartHall(HeadlessHostOptions options)
     {
-        var host = new HeadlessHost(GameScenes.CreateList(), options);
+        // The hall before the game's own scenes, so its enter button has the temple to go to.
+        var game = GameScenes.CreateList();
+        var scenes = new List<SceneDefinition> { new(VestibuleScene.Name, VestibuleScene.Build) };
+        for (var i = 0; i < game.Count; i++)
+        {
+            scenes.Add(game[i]);
+        }
+        var host = new HeadlessHost(new SceneList(scenes), options);
         host.LoadScene(VestibuleScene.Name);
         host.RunFrames(2);
         return host;

@@ -18,7 +18,7 @@ public sealed class WaterworksRouteTests : IDisposable
     public void The_waterworks_play_through_from_the_menu_and_back_and_continue_still_leads_into_the_story()
     {
         // A story under way: a new game, the first steps of the stair hall, and the program closed there.
-        using (var story = new Room1Game(OpenMenu()))
+        using (var story = new RoomGame(OpenMenu()))
         {
             story.Host.PressButton(MainMenuScene.NewGameButtonName);
             story.ArriveIn(Room1Scene.Name);
@@ -83,7 +83,7 @@ public sealed class WaterworksRouteTests : IDisposable
         game.WalkTo(Room12Viewpoints.HandWheel);
         game.DropItemOn(WaterworksKeys.ValveHandleItem, Room12Channel.HubName);
         Assert.True(game.Find(Room12Channel.HandWheelName).ActiveSelf);
-        game.TurnHandWheel(Room12Channel.HandWheelTurns);
+        game.TurnHandWheel(Room12TouchPieces.HandWheelTurns);
         host.RunSeconds(0.5f);
         Assert.Equal(1, game.Key(WaterworksKeys.WheelTurning));
         Assert.Equal(game.Text(CameraScript_L3.FinalText), game.BottomText);
@@ -111,7 +111,7 @@ public sealed class WaterworksRouteTests : IDisposable
         }
         Assert.Equal(playedBefore, game.Prefs.GetFloat(ProgressKeys.TimePlayed));
 
-        var back = new Room1Game(host);
+        var back = new RoomGame(host);
         host.PressButton(MainMenuScene.ContinueButtonName);
         back.ArriveIn(Room1Scene.Name);
         Assert.Equal(17, back.Here);

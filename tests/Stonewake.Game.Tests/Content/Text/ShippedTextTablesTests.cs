@@ -61,6 +61,24 @@ public sealed class ShippedTextTablesTests
         Assert.False(string.IsNullOrWhiteSpace(ShippedTables.Parse("Swedish", new GameLog()).GetValueOrDefault(key)));
     }
 
+    // Each step shows as the player arrives at a new moment of the first room and says what to do next there:
+    // at the stair foot walk to the guardian, on the way take what it holds, before the grille open the bag,
+    // with the bag open put the crank on the winch, in the hall look round.
+    [Theory]
+    [InlineData("key_54", "guardian", "väktaren")]
+    [InlineData("key_55", "take", "ta det")]
+    [InlineData("key_56", "bag", "väskan")]
+    [InlineData("key_57", "winch", "vinschen")]
+    [InlineData("key_58", "hall", "sal")]
+    public void Each_tutorial_step_names_what_to_do_next_at_its_moment(string key, string english, string swedish)
+    {
+        var englishText = ShippedTables.Parse("English", new GameLog())[key];
+        var swedishText = ShippedTables.Parse("Swedish", new GameLog())[key];
+
+        Assert.Contains(english, englishText, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(swedish, swedishText, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void The_swedish_greeting_is_written_with_its_own_letters()
     {

@@ -10,9 +10,9 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// <summary>
 /// The camera every main room copies at its start mover: the view, the camera controller with the
 /// room's tuning, and on the interface, from the bottom layer up, the text panels, the inventory, the
-/// letter reader and the notes viewer, the fade from black at the room's start, the black screen a room
-/// change fades to and the small sun that turns in the corner while the next room loads; also the
-/// shared sound player.
+/// letter reader and the notes viewer, the settings icon and its menu, the fade from black at the
+/// room's start, the black screen a room change fades to and the small sun that turns in the corner
+/// while the next room loads; also the shared sound player.
 /// <para>
 /// The rig is a template: each room start copies it, and the copy's references point at the copy's own
 /// pieces. Button handlers bound as operations would still reach the template's scripts, so the
@@ -63,7 +63,7 @@ public static class CameraRigBuilder
             c.mainCamera = camera;
             c.mySoundPlayer = sounds;
             c.theTutorial = tutorial;
-            c.theTeleportationScript = teleport;
+            c.theTeleportationScript = teleport.Script;
             c.dragginSpeed = DraggingSpeed;
             c.rotationSpeed = RotationSpeed;
             c.doubleClickDeltaT = DoubleClickSeconds;
@@ -72,6 +72,7 @@ public static class CameraRigBuilder
         var inventory = InventoryBuilder.Build(canvasObject, controller, panels, pictures.Items);
         var readers = ReadersBuilder.Build(canvasObject, controller, pictures.Documents);
         inventory.theLetterScript = readers.Letters;
+        inventory.teleportationIcon = teleport.MapButton;
         inventory.theNoteScript = readers.Notes;
         CallByName(readers.CloseLetterButton, inventory, nameof(InventoryScript_L1.closeLetterAndNotes));
         CallByName(readers.CloseNotesButton, inventory, nameof(InventoryScript_L1.closeLetterAndNotes));
@@ -80,10 +81,10 @@ public static class CameraRigBuilder
         CallByName(readers.Notes.previousButton, readers.Notes, nameof(NotesScript.clickedPrevious));
         CallByName(readers.Notes.nextButton, readers.Notes, nameof(NotesScript.clickedNext));
 
+        InGameMenuBuilder.Build(canvasObject);
         var (startFader, blackScreen, loadingIcon) = BuildLoadingLayer(canvasObject);
         inventory.blackFader = startFader;
         controller.theInventoryScript = inventory;
-        controller.theLetterScript = readers.Letters;
         controller.fadeBlackScreen = blackScreen;
         controller.loadingIcon = loadingIcon;
         return rig;

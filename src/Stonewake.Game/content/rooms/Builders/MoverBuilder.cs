@@ -97,6 +97,10 @@ public static class MoverBuilder
             m.myLevelLoader = loader;
         });
         moverObject.AddComponent<MoverMarker>();
+        if (row.Subject is not null)
+        {
+            moverObject.AddComponent<ViewpointSubject>(v => v.subject = row.Subject);
+        }
         return mover;
     }
 

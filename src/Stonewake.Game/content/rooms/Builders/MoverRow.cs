@@ -23,6 +23,9 @@ public sealed record MoverRow(int Id, string Name, Vector3 Eye, Vector3 Rotation
 
     public Vector3? CloseUpTarget { get; init; }
 
+    /// <summary>What a close-up is for: the room checks see that its view frames it whole.</summary>
+    public SceneObject? Subject { get; init; }
+
     /// <summary>The number of the room a walk here leaves for ("2" for Room_2); null for an ordinary mover.</summary>
     public string? ExitRoom { get; init; }
 

@@ -3,6 +3,7 @@ using Stonewake.Engine.Ui;
 using Stonewake.Game.Documents;
 using Stonewake.Game.Documents.Pictures;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
@@ -11,7 +12,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// lay one thing in the middle: a letter on a worn parchment page in dark ink, or a note's picture in a
 /// stone-dark frame. Their buttons sit in a row below it, previous on the left, close in the middle, next
 /// on the right. The darkening lets the pointer through, so a tap beside the page reaches the room's
-/// interface and the inventory can close the reader; the page and the frame catch taps themselves.
+/// interface and the inventory can close the reader; the page and the frame catch taps themselves. Their
+/// texts follow the text size setting.
 /// Build them after the rest of the interface, so they draw over it.
 /// </summary>
 public static class ReadersBuilder
@@ -48,6 +50,11 @@ public static class ReadersBuilder
     public const float ButtonRowHeight = 36f;
     public const float ButtonSpacing = 300f;
     public const float LetterFontSize = 21f;
+
+    /// <summary>The longest letter still fits its page at this much of the text size setting (and the buttons their labels).</summary>
+    public const float LetterTextMaxScale = 1.25f;
+
+    public const float ButtonTextMaxScale = 1.3f;
 
     /// <summary>Dark brown ink, the colour of the letter's words.</summary>
     public static readonly Color Ink = new(0.17f, 0.10f, 0.05f);
@@ -108,6 +115,7 @@ public static class ReadersBuilder
             t.Alignment = TextAlign.UpperLeft;
             t.Wrap = true;
         });
+        text.SceneObject.AddComponent<TextSizeFollower>(f => f.maxScale = LetterTextMaxScale);
         var pictureObject = scene.CreateObject(LetterPictureName, writing);
         pictureObject.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(0f, 0f), new Vector2(300f, 225f), new Vector2(1f, 0f));
         var picture = pictureObject.AddComponent<UiImage>(i =>
@@ -169,6 +177,7 @@ public static class ReadersBuilder
             t.Wrap = true;
         });
         noNotesObject.AddComponent<UILocalization>(l => l.Key = NoNotesKey);
+        noNotesObject.AddComponent<TextSizeFollower>();
 
         var previous = Button(scene, viewer, PreviousNoteButtonName, -ButtonSpacing, PreviousLabelKey);
         var close = Button(scene, viewer, CloseNotesButtonName, 0f, CloseLabelKey);
@@ -226,6 +235,7 @@ public static class ReadersBuilder
             t.Alignment = TextAlign.MiddleCenter;
         });
         label.AddComponent<UILocalization>(l => l.Key = labelKey);
+        label.AddComponent<TextSizeFollower>(f => f.maxScale = ButtonTextMaxScale);
         return button;
     }
 }

@@ -2,16 +2,14 @@ using Stonewake.Engine.Audio;
 using Stonewake.Engine.Physics;
 using Stonewake.Engine.Rendering;
 using Stonewake.Game.Audio;
-using Stonewake.Game.FreeMove.Waterworks;
-using Stonewake.Game.Interaction;
-using Stonewake.Game.Manipulation;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// The machines along the Waterworks' channel: the sluice gate held open by three stone drums on their
 /// cradles, the pier with the hub for the hand-wheel, and in the north-east alcove, behind a bronze grille,
-/// the great water-wheel under its chute and the Sun-keepers' relief.
+/// the great water-wheel under its chute and the Sun-keepers' relief. Shapes and colliders only: what the
+/// room's scripts work on comes back in <see cref="Room12Parts"/>.
 /// </summary>
 public static class Room12Channel
 {
@@ -28,21 +26,14 @@ public static class Room12Channel
     public const float DrumCentreY = 0.55f;
     public static readonly float[] DrumZ = [3.1f, 4f, 4.9f];
 
-    /// <summary>How far a drum rolls to shut the sluice, and how strongly a finger's stroke rolls it.</summary>
+    /// <summary>How far a drum rolls to shut the sluice.</summary>
     public const float DrumRollLimit = 180f;
-
-    public const float DrumRollSpeed = 900f;
 
     public static readonly Vector3 HandWheelAt = new(5.05f, 1.2f, 8.5f);
     public const float HandWheelRadius = 0.42f;
-    public const float HandWheelTurns = 720f;
-    public const float RatchetDegrees = 30f;
 
     public static readonly Vector3 WaterWheelAt = new(5.6f, 1f, 12.6f);
     public const float WaterWheelRadius = 1.35f;
-
-    public const int DrumsRemark = 145;
-    public const int HubRemark = 147;
 
     private static readonly Color Bronze = new(0.58f, 0.4f, 0.2f);
     private static readonly Color Timber = new(0.36f, 0.25f, 0.15f);
@@ -60,7 +51,8 @@ public static class Room12Channel
     private static void Sluice(StoneBuilder stone, Room12Parts parts)
     {
         var scene = stone.Scene;
-        var drums = new RollObjectUsingTouch[DrumZ.Length];
+        var drums = new SceneObject[DrumZ.Length];
+        var shutPoses = new SceneObject[DrumZ.Length];
         for (var i = 0; i < drums.Length; i++)
         {
             var at = new Vector3(DrumCentreX, DrumCentreY, DrumZ[i]);
@@ -69,7 +61,6 @@ public static class Room12Channel
                 stone.Block("Drum cradle", new Vector3(DrumCentreX + (side * 0.9f), -0.05f, DrumZ[i]), new Vector3(0.22f, 0.5f, 0.5f), StonePalette.PaleSandstone);
             }
             var drum = scene.CreateObject(DrumPrefix + (char)('A' + i), at);
-            drum.Tag = RollObjectUsingTouch.ObjectTag;
             drum.AddComponent<BoxCollider>(b => b.Size = new Vector3(DrumLength, DrumRadius * 2f, DrumRadius * 2f));
             var body = stone.Cylinder("Drum body", Vector3.Zero, new Vector3(DrumRadius * 2f, DrumLength, DrumRadius * 2f), Room12Architecture.GreenStone, drum);
             body.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
@@ -83,21 +74,11 @@ public static class Room12Channel
             stone.Block("Drum mark tip", new Vector3(face, DrumRadius * 0.85f, 0f), new Vector3(0.012f, 0.08f, 0.16f), StonePalette.PaleSandstone, drum);
             var shut = scene.CreateObject(DrumPrefix + (char)('A' + i) + " rolled shut", at);
             shut.Transform.Rotation = Euler.ToQuaternion(DrumRollLimit, 0f, 0f);
-            drums[i] = drum.AddComponent<RollObjectUsingTouch>(r =>
-            {
-                r.axisToDragToRollForUpDown = 1;
-                r.rollAxis = Vector3.UnitX;
-                r.directionOfRoll = -1f;
-                r.rollSpeed = DrumRollSpeed;
-                r.gotClamped = true;
-                r.minClamp = 0f;
-                r.maxClamp = DrumRollLimit;
-                r.closedTransform = shut;
-                r.rgGlobalAxis = 3;
-            });
-            RemarkBuilder.AddTo(drum, DrumsRemark);
+            drums[i] = drum;
+            shutPoses[i] = shut;
         }
         parts.Drums = drums;
+        parts.DrumsShut = shutPoses;
 
         // The gate the drums hold up, in its frame across the channel.
         const float gateZ = 2.45f;
@@ -125,11 +106,10 @@ public static class Room12Channel
         stone.Cylinder("Hub boss", new Vector3(5.15f, HandWheelAt.Y, HandWheelAt.Z), new Vector3(0.14f, 0.08f, 0.14f), StonePalette.DarkBronze).Transform.EulerAngles = new Vector3(0f, 0f, 90f);
 
         var hub = scene.CreateObject(HubName, new Vector3(5.2f, HandWheelAt.Y, HandWheelAt.Z));
-        hub.Tag = WaitingForObject.ObjectTag;
         hub.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.2f, 0.4f, 0.4f));
+        parts.Hub = hub;
 
         var wheel = scene.CreateObject(HandWheelName, HandWheelAt);
-        wheel.Tag = RotateObjectUsingTouch.ObjectTag;
         wheel.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.12f, HandWheelRadius * 2.3f, HandWheelRadius * 2.3f));
         const int segments = 18;
         for (var i = 0; i < segments; i++)
@@ -147,34 +127,7 @@ public static class Room12Channel
         stone.Cylinder("Wheel centre", Vector3.Zero, new Vector3(0.12f, 0.1f, 0.12f), StonePalette.DarkBronze, wheel).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         // A handle on the rim, so the turn shows.
         stone.Cylinder("Wheel handle", new Vector3(-0.07f, HandWheelRadius, 0f), new Vector3(0.05f, 0.14f, 0.05f), Timber, wheel).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        var source = wheel.AddComponent<AudioSource>();
-        var ratchet = wheel.AddComponent<SoundPlayer>(p =>
-        {
-            p.mySource = source;
-            p.myClip = GameClips.Click();
-        });
-        parts.HandWheel = wheel.AddComponent<RotateObjectUsingTouch>(r =>
-        {
-            r.yz = true;
-            r.facingDirection = 1f;
-            r.multiplyAxisOneMoreTime = true;
-            r.forwardRight = true;
-            r.rotateAroundX = true;
-            r.clamped = true;
-            r.minRot = 0f;
-            r.maxRot = HandWheelTurns;
-            r.angleClicker = RatchetDegrees;
-            r.mySoundPlayer = ratchet;
-            r.rgGlobalAxis = 3;
-        });
-        parts.HubSlot = hub.AddComponent<WaitingForObject>(w =>
-        {
-            w.waitingForID = WaterworksKeys.ValveHandleItem;
-            w.myPuzzleID = WaterworksKeys.HandleOnHub;
-            w.objectsThatShouldAlsoBeActivated = [wheel];
-            w.tagNameAfterCompletion = SceneObject.Untagged;
-        });
-        RemarkBuilder.AddTo(hub, HubRemark, whileNotDone: WaterworksKeys.HandleOnHub);
+        parts.HandWheel = wheel;
     }
 
     private static void Alcove(StoneBuilder stone, Room12Parts parts)

@@ -1,10 +1,6 @@
-using Stonewake.Engine.Audio;
 using Stonewake.Engine.Physics;
 using Stonewake.Engine.Rendering;
-using Stonewake.Game.Audio;
 using Stonewake.Game.FreeMove.Waterworks;
-using Stonewake.Game.Interaction;
-using Stonewake.Game.Manipulation;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
@@ -12,7 +8,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// The machines on the west side and in the middle of the Waterworks: the nine-piece pipe board in its
 /// niche behind a sliding stone slab, with the valve handle on the sill; the switch panel by the stair;
 /// the bell-button on its post at the stair's foot; the round basin with its spout and gauge; the bronze
-/// pipes between them; and the inscription wall with its three studs under the carved panels.
+/// pipes between them; and the inscription wall with its three studs under the carved panels. Shapes and
+/// colliders only: what the room's scripts work on comes back in <see cref="Room12Parts"/>.
 /// </summary>
 public static class Room12Machines
 {
@@ -36,7 +33,6 @@ public static class Room12Machines
 
     public static readonly Vector3 SlabClosed = new(-6.93f, 1.65f, 3f);
     public const float SlabTravel = 1.8f;
-    public const float SlabSpeed = 4f;
 
     public static readonly Vector3 BasinCentre = new(0f, 0f, 6f);
     public const float BasinRadius = 1.25f;
@@ -50,11 +46,6 @@ public static class Room12Machines
 
     /// <summary>Stud 12, 13 and 14 under the panels of the inscription wall.</summary>
     public static readonly Vector3[] StudAt = [new(-1f, 1.5f, 13.93f), new(0f, 1.5f, 13.93f), new(1f, 1.5f, 13.93f)];
-
-    public const int SlabRemark = 140;
-    public const int BoardRemark = 141;
-    public const int GaugeRemark = 149;
-    public const int BellRemark = 150;
 
     /// <summary>
     /// The arms of each pipe piece as built (the water's route from the inlet at the left of piece 0, down,
@@ -89,16 +80,15 @@ public static class Room12Machines
         var scene = stone.Scene;
         var board = stone.Block(BoardName, BoardCentre + new Vector3(-0.08f, 0f, 0f), new Vector3(0.05f, 1.45f, 1.45f), Room12Architecture.DampStone);
         board.AddComponent<BoxCollider>();
-        parts.BoardRemark = RemarkBuilder.AddTo(board, BoardRemark);
-        var click = Click(board);
-        var pipes = new ButtonScript[9];
+        parts.Board = board;
+        var pipes = new SceneObject[9];
         for (var id = 0; id < pipes.Length; id++)
         {
             var row = id / 3;
             var column = id % 3;
             // The player faces west: to their right is north (+z).
             var at = BoardCentre + new Vector3(0f, (1 - row) * PipeSize, (column - 1) * PipeSize);
-            pipes[id] = PipePiece(stone, id, at, click);
+            pipes[id] = PipePiece(stone, id, at);
         }
         parts.Pipes = pipes;
         // The fixed feed from the south side of the niche into piece 0, and the outlet from piece 8 down to the floor.
@@ -106,7 +96,6 @@ public static class Room12Machines
         stone.Cylinder("Outlet pipe", BoardCentre + new Vector3(0.02f, -PipeSize, 1.5f * PipeSize + 0.06f), new Vector3(0.11f, 0.16f, 0.11f), PipeBronze).Transform.EulerAngles = new Vector3(90f, 0f, 0f);
 
         var slab = scene.CreateObject(SlabName, SlabClosed);
-        slab.Tag = DragObjectUsingTouch.ObjectTag;
         slab.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.12f, 1.8f, 1.8f));
         stone.Block("Slab face", Vector3.Zero, new Vector3(0.12f, 1.8f, 1.8f), Room12Architecture.GreenStone, slab);
         // A band of carved waves across the slab, and a worn hand-hold at its north edge.
@@ -115,23 +104,12 @@ public static class Room12Machines
             stone.Block("Slab carving", new Vector3(0.065f, 0.1f, -0.64f + (i * 0.32f)), new Vector3(0.01f, 0.06f, 0.22f), Room12Architecture.DampStone, slab);
         }
         stone.Block("Slab hand-hold", new Vector3(0.065f, 0f, 0.78f), new Vector3(0.01f, 0.4f, 0.08f), StonePalette.Mortar, slab);
-        var closed = scene.CreateObject("Slab closed place", SlabClosed);
-        var open = scene.CreateObject("Slab open place", SlabClosed + new Vector3(0f, 0f, SlabTravel));
-        parts.Slab = slab.AddComponent<DragObjectUsingTouch>(d =>
-        {
-            d.zAllowed = true;
-            d.planeNormal_Right = true;
-            d.planeDirection = -1;
-            d.clampMin = closed;
-            d.clampMax = open;
-            d.speed = SlabSpeed;
-        });
-        parts.SlabOpenPlace = open;
-        RemarkBuilder.AddTo(slab, SlabRemark);
+        parts.Slab = slab;
+        parts.SlabClosedPlace = scene.CreateObject("Slab closed place", SlabClosed);
+        parts.SlabOpenPlace = scene.CreateObject("Slab open place", SlabClosed + new Vector3(0f, 0f, SlabTravel));
 
         // The valve handle on the sill, behind the slab.
         var handle = scene.CreateObject(ValveHandleName, new Vector3(-7.02f, 0.84f, 3.5f));
-        handle.Tag = CollectableScript.ObjectTag;
         handle.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.34f, 0.08f, 0.34f));
         stone.Cylinder("Handle hub", Vector3.Zero, new Vector3(0.1f, 0.05f, 0.1f), PipeBronze, handle);
         for (var spoke = 0; spoke < 4; spoke++)
@@ -144,10 +122,9 @@ public static class Room12Machines
 
     // One pipe piece: a dark tile with bronze arms from its middle to the edges its route uses, turning a
     // quarter about its own forward axis (towards the player) each time it is pressed.
-    private static ButtonScript PipePiece(StoneBuilder stone, int id, Vector3 at, SoundPlayer click)
+    private static SceneObject PipePiece(StoneBuilder stone, int id, Vector3 at)
     {
         var piece = stone.Scene.CreateObject(PipePrefix + id, at);
-        piece.Tag = ButtonScript.ObjectTag;
         // Own forward faces the player (east); own right is then the player's left.
         piece.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         piece.AddComponent<BoxCollider>(b => b.Size = new Vector3(PipeSize * 0.96f, PipeSize * 0.96f, 0.08f));
@@ -171,27 +148,21 @@ public static class Room12Machines
             stone.Block("Pipe arm", new Vector3(0f, -half * 0.5f, 0.04f), new Vector3(0.1f, half, 0.1f), PipeBronze, piece);
         }
         stone.Block("Pipe joint", new Vector3(0f, 0f, 0.05f), new Vector3(0.14f, 0.14f, 0.12f), Verdigris, piece);
-        return piece.AddComponent<ButtonScript>(b =>
-        {
-            b.ID = id;
-            b.pipeController = true;
-            b.mySoundPlayer = click;
-        });
+        return piece;
     }
 
     private static void SwitchPanel(StoneBuilder stone, Room12Parts parts)
     {
         var scene = stone.Scene;
-        var stand = stone.Block("Switch stand", new Vector3(SwitchRow.X, 0.75f, SwitchRow.Z - 0.17f), new Vector3(1.8f, 1.5f, 0.3f), StonePalette.PaleSandstone);
-        var clunk = Click(stand);
-        var switches = new ButtonScript[SwitchCount];
+        parts.SwitchStand = stone.Block("Switch stand", new Vector3(SwitchRow.X, 0.75f, SwitchRow.Z - 0.17f), new Vector3(1.8f, 1.5f, 0.3f), StonePalette.PaleSandstone);
+        var switches = new SceneObject[SwitchCount];
+        var levers = new SceneObject[SwitchCount];
         for (var i = 0; i < SwitchCount; i++)
         {
             var id = i + 1;
             // The player faces south: switch 1 stands on their left, as the valve table draws them.
             var at = SwitchRow + new Vector3((2 - i) * SwitchSpacing, 0f, 0f);
             var plate = scene.CreateObject(SwitchPrefix + id, at);
-            plate.Tag = ButtonScript.ObjectTag;
             plate.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.22f, 0.34f, 0.1f));
             stone.Block("Switch plate", Vector3.Zero, new Vector3(0.18f, 0.3f, 0.03f), PipeBronze, plate);
             stone.Block("Switch slot", new Vector3(0f, 0f, 0.016f), new Vector3(0.04f, 0.22f, 0.01f), StonePalette.Mortar, plate);
@@ -206,15 +177,11 @@ public static class Room12Machines
             lever.Transform.LocalEulerAngles = new Vector3(-20f, 0f, 0f);
             stone.Sphere("Lever knob", new Vector3(0f, 0.15f, 0.08f), new Vector3(0.06f, 0.06f, 0.06f), Gold, raised);
             stone.Glow("Switch lamp", PrimitiveShape.Sphere, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.05f, 0.05f, 0.05f), new Color(1f, 0.78f, 0.4f), raised);
-            switches[i] = plate.AddComponent<ButtonScript>(b =>
-            {
-                b.ID = id;
-                b.shack = true;
-                b.mySprite = raised;
-                b.mySoundPlayer = clunk;
-            });
+            switches[i] = plate;
+            levers[i] = raised;
         }
         parts.Switches = switches;
+        parts.RaisedLevers = levers;
     }
 
     private static void Bell(StoneBuilder stone, Room12Parts parts)
@@ -223,24 +190,9 @@ public static class Room12Machines
         stone.Block("Bell post", new Vector3(BellAt.X, 0.5f, BellAt.Z + 0.12f), new Vector3(0.26f, 1f, 0.22f), StonePalette.PaleSandstone);
         stone.Block("Bell post cap", new Vector3(BellAt.X, 1.03f, BellAt.Z + 0.12f), new Vector3(0.32f, 0.06f, 0.28f), StonePalette.Sandstone);
         var bell = scene.CreateObject(BellName, BellAt);
-        bell.Tag = ButtonScript.ObjectTag;
         bell.AddComponent<SphereCollider>(s => s.Radius = 0.1f);
         stone.Sphere("Bell dome", Vector3.Zero, new Vector3(0.14f, 0.14f, 0.08f), Gold, bell);
-        var source = bell.AddComponent<AudioSource>();
-        var chime = bell.AddComponent<SoundPlayer>(p =>
-        {
-            p.mySource = source;
-            p.myClip = GameClips.Note();
-        });
-        parts.Bell = bell.AddComponent<ButtonScript>(b =>
-        {
-            b.ID = WaterworksExit.BellButton;
-            b.pressDirection = Vector3.UnitZ;
-            b.pressDistance = 0.05f;
-            b.speed = 0.25f;
-            b.mySoundPlayer = chime;
-        });
-        RemarkBuilder.AddTo(bell, BellRemark);
+        parts.Bell = bell;
     }
 
     private static void Basin(StoneBuilder stone, Room12Parts parts)
@@ -277,9 +229,8 @@ public static class Room12Machines
         stone.Block("Gauge post", new Vector3(0f, -0.05f, 0.06f), new Vector3(0.06f, 0.5f, 0.05f), PipeBronze, gauge);
         stone.Cylinder("Gauge tube", new Vector3(0f, 0f, 0f), new Vector3(0.08f, 0.4f, 0.08f), Glass, gauge);
         stone.Sphere("Float chamber", new Vector3(0f, 0.25f, -0.05f), new Vector3(0.26f, 0.26f, 0.26f), Glass, gauge);
-        RemarkBuilder.AddTo(gauge, GaugeRemark);
+        parts.Gauge = gauge;
         var placed = scene.CreateObject(GaugeSlotName, GaugeChamber);
-        placed.Tag = WaitingForObject.ObjectTag;
         // A sphere of unit size scaled to the float's: the collider's radius scales with it.
         placed.Transform.LocalScale = new Vector3(0.16f, 0.16f, 0.16f);
         placed.AddComponent<SphereCollider>(s => s.Radius = 1f);
@@ -288,15 +239,9 @@ public static class Room12Machines
             r.Shape = PrimitiveShape.Sphere;
             r.Color = Gold;
         });
-        parts.GaugeSlot = placed.AddComponent<WaitingForObject>(w =>
-        {
-            w.waitingForID = WaterworksKeys.BrassFloatItem;
-            w.myPuzzleID = WaterworksKeys.FloatInGauge;
-            w.tagNameAfterCompletion = SceneObject.Untagged;
-        });
+        parts.GaugeChamber = placed;
 
         var floatObject = scene.CreateObject(BrassFloatName, FloatInBasin);
-        floatObject.Tag = CollectableScript.ObjectTag;
         floatObject.AddComponent<SphereCollider>(s => s.Radius = 0.16f);
         stone.Sphere("Float ball", Vector3.Zero, new Vector3(0.22f, 0.22f, 0.22f), Gold, floatObject);
         stone.Cylinder("Float ring", new Vector3(0f, 0.13f, 0f), new Vector3(0.06f, 0.04f, 0.06f), PipeBronze, floatObject);
@@ -306,22 +251,14 @@ public static class Room12Machines
     private static void InscriptionWall(StoneBuilder stone, Room12Parts parts, Texture?[] notes)
     {
         var scene = stone.Scene;
-        var studs = new ButtonScript[StudAt.Length];
+        var studs = new SceneObject[StudAt.Length];
         for (var i = 0; i < StudAt.Length; i++)
         {
             var id = WaterworksInscriptions.PlanNote + i;
             var stud = scene.CreateObject(StudPrefix + id, StudAt[i]);
-            stud.Tag = ButtonScript.ObjectTag;
             stud.AddComponent<SphereCollider>(s => s.Radius = 0.1f);
             stone.Cylinder("Stud face", Vector3.Zero, new Vector3(0.16f, 0.05f, 0.16f), Gold, stud).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-            studs[i] = stud.AddComponent<ButtonScript>(b =>
-            {
-                b.ID = id;
-                b.pressDirection = Vector3.UnitZ;
-                b.pressDistance = 0.02f;
-                b.speed = 0.2f;
-                b.mySoundPlayer = Click(stud);
-            });
+            studs[i] = stud;
             // The carved panel above the stud shows what its note holds.
             var panel = stone.Scene.CreateObject("Carved panel " + id, new Vector3(StudAt[i].X, 2.2f, Room12Architecture.North - 0.03f));
             panel.Transform.LocalScale = new Vector3(0.96f, 0.72f, 1f);
@@ -354,16 +291,5 @@ public static class Room12Machines
             return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         }
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(dot, -1f, 1f)));
-    }
-
-    /// <summary>A short click on its own source on <paramref name="target"/>.</summary>
-    private static SoundPlayer Click(SceneObject target)
-    {
-        var source = target.AddComponent<AudioSource>();
-        return target.AddComponent<SoundPlayer>(p =>
-        {
-            p.mySource = source;
-            p.myClip = GameClips.Click();
-        });
     }
 }

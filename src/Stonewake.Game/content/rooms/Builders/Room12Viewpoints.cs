@@ -32,7 +32,7 @@ public static class Room12Viewpoints
             new(Entrance, "Entrance stair", new(0f, 1.6f, 0.6f), new(0f, 0f, 0f), [1, 2, 3], t),
             new(PipeBoard, "Pipe board", new(-5.4f, 1.6f, 3f), new(0f, 270f, 0f), [0, 3], t),
             new(SwitchPanel, "Switch panel", new(-3.2f, 1.6f, 2.1f), new(10f, 180f, 0f), [0, 3], t),
-            new(Basin, "Basin", new(0f, 1.6f, 4.2f), new(30f, 0f, 0f), [0, 1, 2, 4, 6], t),
+            new(Basin, "Basin", new(-2.2f, 1.6f, 4.3f), new(20f, 50f, 0f), [0, 1, 2, 4, 6], t),
             new(SluiceDrums, "Sluice drums", new(3.0f, 1.6f, 4.0f), new(22f, 90f, 0f), [3, 5], t),
             new(HandWheel, "Hand-wheel", new(3.4f, 1.6f, 8.5f), new(12f, 90f, 0f), [4, 6, 7], t),
             new(InscriptionWall, "Inscription wall", new(0f, 1.6f, 12.2f), new(0f, 0f, 0f), [3, 5], t),

@@ -7,8 +7,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// <summary>
 /// What stands in the Fallen Stair besides its walls: the fallen guardian with the crank, the sun
 /// relief, the rubble heap, the grille with its winch, the brazier, the things in the niches, and the
-/// barred door with its lock beam. The pick-ups, the slot and the two puzzles are wired in by
-/// <see cref="Room1Puzzles"/>.
+/// barred door with its lock beam. Only shapes and colliders are built here; what the scripts work on
+/// comes back as <see cref="Room1Furniture"/>, and <see cref="Room1Puzzles"/> puts the room's tables on it.
 /// </summary>
 public static class Room1Furnishings
 {
@@ -28,11 +28,8 @@ public static class Room1Furnishings
     public const string LockBeamName = "Lock beam";
     public const string LockBeamPivotName = "Lock beam pivot";
     public const string GuardianBodyName = "Guardian's body";
-
-    public const string CollectableTag = "Collectable";
-    public const string LetterTag = "Letter";
-    public const string SlotTag = "WaitingForItem";
-
+    public const string GuardianGrippingName = "Guardian gripping the crank";
+    public const string WinchDrumName = "Winch drum";
 
     public static readonly Vector3 WinchDrumCentre = new(1.9f, 1.2f, 11.9f);
     public static readonly Vector3 WinchSocketCentre = new(1.9f, 1.2f, 11.75f);
@@ -44,23 +41,44 @@ public static class Room1Furnishings
     /// <summary>The close-up's tap sphere sits on the east half of the beam, so its west half stays free for the pull.</summary>
     public static readonly Vector3 LockBeamMoverSpot = new(0.6f, 1.3f, 27.8f);
 
-    public static void Build(StoneBuilder stone)
+    public static Room1Furniture Build(StoneBuilder stone)
     {
         ArgumentNullException.ThrowIfNull(stone);
         var prefs = stone.Scene.Runtime.Prefs;
-        Guardian(stone);
-        Relief(stone);
-        RubbleHeap(stone);
-        Grille(stone);
-        Winch(stone, prefs.GetInt(ProgressKeys.PuzzleID(Room1Viewpoints.GrillePuzzle)) == 1);
+        var (body, gripping, crank) = Guardian(stone);
+        var relief = Relief(stone);
+        var rubble = RubbleHeap(stone);
+        var grille = Grille(stone);
+        var (drum, socket, mounted) = Winch(stone, prefs.GetInt(ProgressKeys.PuzzleID(Room1Viewpoints.GrillePuzzle)) == 1);
         Brazier(stone);
-        NicheContents(stone);
-        BarredDoor(stone);
-        RemarkBuilder.Box(stone.Scene, CollapseName, new Vector3(0f, 3.3f, -3.9f), new Vector3(3f, 2.6f, 1f), 63);
+        var (rope, letter, paintedSun, jar) = NicheContents(stone);
+        var (doorPivot, leaf, beamPivot, beam) = BarredDoor(stone);
+        var collapse = TapBoxes.Box(stone.Scene, CollapseName, new Vector3(0f, 3.3f, -3.9f), new Vector3(3f, 2.6f, 1f));
+        return new Room1Furniture
+        {
+            GuardianBody = body,
+            GuardianGripping = gripping,
+            Crank = crank,
+            Relief = relief,
+            Rubble = rubble,
+            Collapse = collapse,
+            Grille = grille,
+            WinchDrum = drum,
+            WinchSocket = socket,
+            MountedCrank = mounted,
+            Rope = rope,
+            Letter = letter,
+            PaintedSun = paintedSun,
+            Jar = jar,
+            DoorPivot = doorPivot,
+            DoorLeaf = leaf,
+            LockBeamPivot = beamPivot,
+            LockBeam = beam,
+        };
     }
 
     // A basalt figure lying along z in the niche, head to the north, one arm reaching out with the crank.
-    private static void Guardian(StoneBuilder stone)
+    private static (SceneObject Body, SceneObject Gripping, SceneObject Crank) Guardian(StoneBuilder stone)
     {
         var basalt = StonePalette.Basalt;
         var figure = stone.Scene.CreateObject("Fallen guardian");
@@ -73,14 +91,19 @@ public static class Room1Furnishings
         arm.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         stone.Sphere("Hand", new Vector3(4.36f, 0.7f, 3.62f), new Vector3(0.16f, 0.14f, 0.16f), basalt, figure);
 
-        // Its body speaks; the crank in its hand has a collider of its own that sticks out west of this box.
-        RemarkBuilder.Box(stone.Scene, GuardianBodyName, new Vector3(4.62f, 0.7f, 4f), new Vector3(0.6f, 0.6f, 1.8f), 69);
+        // Its body speaks; the crank in its hand has a collider of its own that sticks out west of these boxes.
+        // While it grips the crank the outer box answers; taking the crank takes that box away, and the
+        // inner one, a hair smaller, speaks of the empty hand.
+        var centre = new Vector3(4.62f, 0.7f, 4f);
+        var size = new Vector3(0.6f, 0.6f, 1.8f);
+        var gripping = TapBoxes.Box(stone.Scene, GuardianGrippingName, centre, size);
+        var body = TapBoxes.Box(stone.Scene, GuardianBodyName, centre, size - new Vector3(0.04f));
 
         var crank = stone.Scene.CreateObject(CrankName);
         crank.Transform.Position = CrankPosition;
-        crank.Tag = CollectableTag;
         crank.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.5f, 0.15f, 0.15f));
         CrankShape(stone, crank);
+        return (body, gripping, crank);
     }
 
     private static void CrankShape(StoneBuilder stone, SceneObject crank)
@@ -92,10 +115,10 @@ public static class Room1Furnishings
     }
 
     // The temple's sign on the west wall: a sun of seven rays over a stair going down.
-    private static void Relief(StoneBuilder stone)
+    private static SceneObject Relief(StoneBuilder stone)
     {
         var pale = StonePalette.PaleSandstone;
-        RemarkBuilder.Box(stone.Scene, ReliefName, new Vector3(-3.95f, 1.7f, 8.2f), new Vector3(0.1f, 1.8f, 2.4f), 60);
+        var relief = TapBoxes.Box(stone.Scene, ReliefName, new Vector3(-3.95f, 1.7f, 8.2f), new Vector3(0.1f, 1.8f, 2.4f));
         var sun = new Vector3(-3.96f, 2.15f, 8.2f);
         var disc = stone.Cylinder("Relief sun", sun, new Vector3(0.5f, 0.08f, 0.5f), pale);
         disc.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
@@ -112,11 +135,12 @@ public static class Room1Furnishings
             var width = 1.6f - (step * 0.3f);
             stone.Block("Relief step", new Vector3(-3.97f, 1.65f - (step * 0.2f), 8.2f), new Vector3(0.06f, 0.12f, width), pale);
         }
+        return relief;
     }
 
-    private static void RubbleHeap(StoneBuilder stone)
+    private static SceneObject RubbleHeap(StoneBuilder stone)
     {
-        var heap = RemarkBuilder.Box(stone.Scene, RubbleName, new Vector3(-3.2f, 0.5f, 1.2f), new Vector3(2f, 1.1f, 2f), 61).SceneObject;
+        var heap = TapBoxes.Box(stone.Scene, RubbleName, new Vector3(-3.2f, 0.5f, 1.2f), new Vector3(2f, 1.1f, 2f));
         (Vector3 Centre, Vector3 Size, float Yaw)[] blocks =
         [
             (new(-3.5f, 0.3f, 0.7f), new(0.9f, 0.6f, 0.8f), 15f),
@@ -132,16 +156,16 @@ public static class Room1Furnishings
             block.Transform.Position = centre;
             block.Transform.EulerAngles = new Vector3(yaw * 0.2f, yaw, -yaw * 0.15f);
         }
+        return heap;
     }
 
     // The bronze grille in the doorway, down; its controller raises it into the lintel slot (at once when
     // the room starts with the winch already turned).
-    private static void Grille(StoneBuilder stone)
+    private static SceneObject Grille(StoneBuilder stone)
     {
         var grille = stone.Scene.CreateObject(GrilleName);
         grille.Transform.Position = new Vector3(0f, 1.5f, 12.3f);
         grille.AddComponent<BoxCollider>(b => b.Size = new Vector3(2.5f, 3f, 0.08f));
-        RemarkBuilder.AddTo(grille, 66, Room1Viewpoints.GrillePuzzle);
         for (var i = 0; i < 11; i++)
         {
             stone.Block("Grille bar", new Vector3(-1.2f + (i * 0.24f), 0f, 0f), new Vector3(0.04f, 3f, 0.04f), StonePalette.Bronze, grille);
@@ -150,22 +174,22 @@ public static class Room1Furnishings
         {
             stone.Block("Grille rail", new Vector3(0f, y, 0f), new Vector3(2.5f, 0.05f, 0.05f), StonePalette.DarkBronze, grille);
         }
+        return grille;
     }
 
-    private static void Winch(StoneBuilder stone, bool crankMounted)
+    private static (SceneObject Drum, SceneObject Socket, SceneObject Mounted) Winch(StoneBuilder stone, bool crankMounted)
     {
         var bronze = StonePalette.Bronze;
         stone.Block("Winch bracket", new Vector3(1.9f, 1.2f, 11.97f), new Vector3(0.7f, 0.12f, 0.06f), StonePalette.DarkBronze);
         stone.Block("Winch bracket arm", new Vector3(1.62f, 1.2f, 11.9f), new Vector3(0.05f, 0.5f, 0.2f), StonePalette.DarkBronze);
         stone.Block("Winch bracket arm", new Vector3(2.18f, 1.2f, 11.9f), new Vector3(0.05f, 0.5f, 0.2f), StonePalette.DarkBronze);
-        var drum = stone.Cylinder("Winch drum", WinchDrumCentre, new Vector3(0.36f, 0.5f, 0.36f), bronze);
+        var drum = stone.Cylinder(WinchDrumName, WinchDrumCentre, new Vector3(0.36f, 0.5f, 0.36f), bronze);
         drum.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         var chain = stone.Block("Winch chain", new Vector3(1.5f, 2.3f, 12f), new Vector3(0.03f, 2.2f, 0.03f), StonePalette.DarkBronze);
         chain.Transform.EulerAngles = new Vector3(0f, 0f, -20f);
 
         var socket = stone.Scene.CreateObject(WinchSocketName);
         socket.Transform.Position = WinchSocketCentre;
-        socket.Tag = SlotTag;
         socket.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 0.3f, 0.2f));
         var hub = stone.Cylinder("Socket hub", Vector3.Zero, new Vector3(0.16f, 0.08f, 0.16f), StonePalette.DarkBronze, socket);
         hub.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
@@ -173,6 +197,7 @@ public static class Room1Furnishings
         mounted.Transform.LocalPosition = new Vector3(0f, 0f, -0.12f);
         CrankShape(stone, mounted);
         mounted.SetActive(crankMounted);
+        return (drum, socket, mounted);
     }
 
     private static void Brazier(StoneBuilder stone)
@@ -193,12 +218,11 @@ public static class Room1Furnishings
         }
     }
 
-    private static void NicheContents(StoneBuilder stone)
+    private static (SceneObject Rope, SceneObject Letter, SceneObject PaintedSun, SceneObject Jar) NicheContents(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var rope = scene.CreateObject(RopeName);
         rope.Transform.Position = RopePosition;
-        rope.Tag = CollectableTag;
         rope.AddComponent<SphereCollider>(s => s.Radius = 0.25f);
         for (var i = 0; i < 3; i++)
         {
@@ -207,13 +231,12 @@ public static class Room1Furnishings
 
         var letter = scene.CreateObject(LetterName);
         letter.Transform.Position = LetterPosition;
-        letter.Tag = LetterTag;
         letter.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.25f, 0.03f, 0.2f));
         var sheet = stone.Block("Folded sheet", Vector3.Zero, new Vector3(0.22f, 0.015f, 0.17f), new Color(0.9f, 0.85f, 0.7f), letter);
         sheet.Transform.LocalEulerAngles = new Vector3(0f, 12f, 0f);
 
         // W2: a sun painted on the back of the niche, half flaked away.
-        var painted = RemarkBuilder.Box(scene, PaintedSunName, new Vector3(-3.77f, 1.6f, 20f), new Vector3(0.05f, 0.9f, 0.8f), 64).SceneObject;
+        var painted = TapBoxes.Box(scene, PaintedSunName, new Vector3(-3.77f, 1.6f, 20f), new Vector3(0.05f, 0.9f, 0.8f));
         var paint = stone.Cylinder("Sun paint", new Vector3(-3.78f, 1.7f, 20f), new Vector3(0.4f, 0.02f, 0.4f), new Color(0.78f, 0.4f, 0.12f));
         paint.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
         paint.Transform.SetParent(painted.Transform);
@@ -222,15 +245,15 @@ public static class Room1Furnishings
         var jar = scene.CreateObject(JarName);
         jar.Transform.Position = new Vector3(3.4f, 1.15f, 24f);
         jar.AddComponent<SphereCollider>(s => s.Radius = 0.22f);
-        RemarkBuilder.AddTo(jar, 65);
         stone.Cylinder("Jar body", Vector3.Zero, new Vector3(0.3f, 0.45f, 0.3f), new Color(0.55f, 0.35f, 0.22f), jar);
         stone.Cylinder("Wax seal", new Vector3(0f, 0.24f, 0f), new Vector3(0.18f, 0.05f, 0.18f), new Color(0.5f, 0.12f, 0.08f), jar);
+        return (rope, letter, painted, jar);
     }
 
     // The door leaf hangs on a pivot at the west jamb whose local z is the hinge; the lock beam on one at
     // its east end whose local x points north, so the controller's turns swing both the right way. Both
     // are built shut; the controller opens them (at once when the room starts with the door solved).
-    private static void BarredDoor(StoneBuilder stone)
+    private static (SceneObject DoorPivot, SceneObject Leaf, SceneObject BeamPivot, SceneObject Beam) BarredDoor(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var doorPivot = scene.CreateObject(DoorPivotName);
@@ -239,7 +262,6 @@ public static class Room1Furnishings
         var leaf = scene.CreateObject(DoorLeafName, doorPivot);
         leaf.Transform.LocalPosition = new Vector3(1f, 0f, 1.4f);
         leaf.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f, 0.15f, 2.8f));
-        RemarkBuilder.AddTo(leaf, 67, Room1Viewpoints.DoorPuzzle);
         for (var i = 0; i < 5; i++)
         {
             stone.Block("Door plank", new Vector3(-0.8f + (i * 0.4f), 0f, 0f), new Vector3(0.38f, 0.15f, 2.8f), StonePalette.Wood, leaf);
@@ -253,11 +275,11 @@ public static class Room1Furnishings
         beamPivot.Transform.Position = new Vector3(1.2f, 1.3f, 27.9f);
         beamPivot.Transform.EulerAngles = new Vector3(0f, 270f, 0f);
         var beam = scene.CreateObject(LockBeamName, beamPivot);
-        beam.Tag = CameraController_L1.InteractableTag;
         beam.Transform.LocalPosition = new Vector3(0f, 0f, 1.3f);
         beam.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 0.25f, 2.6f));
         stone.Block("Beam timber", Vector3.Zero, new Vector3(0.3f, 0.25f, 2.6f), StonePalette.Wood, beam);
         stone.Block("Beam bracket", new Vector3(1.2f, 1.3f, 27.88f), new Vector3(0.12f, 0.4f, 0.34f), StonePalette.DarkBronze);
         stone.Block("Beam bracket", new Vector3(-1.2f, 1.3f, 27.88f), new Vector3(0.12f, 0.4f, 0.34f), StonePalette.DarkBronze);
+        return (doorPivot, leaf, beamPivot, beam);
     }
 }

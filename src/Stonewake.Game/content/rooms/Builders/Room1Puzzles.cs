@@ -1,14 +1,14 @@
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
-using Stonewake.Game.Interaction;
 using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
-/// What the player takes and solves in the Fallen Stair, wired onto the furnishings once the viewpoints
-/// exist: the crank (item 2; taking it opens the tutorial gate, 77), the rope (item 3), letter 2, the winch
-/// socket that takes the crank and raises the grille (39), and the lock beam that frees the door (24).
+/// What the player takes, reads, places, presses and hears of in the Fallen Stair, as the room's tables:
+/// the crank (item 2; taking it opens the tutorial gate, 77), the rope (item 3), letter 2, the winch socket
+/// that takes the crank and raises the grille (39, <see cref="KraklaGame"/>), the lock beam that frees the
+/// door (24, <see cref="DoorToOtherCorridorGame"/>), and the remarks.
 /// </summary>
 public static class Room1Puzzles
 {
@@ -21,66 +21,60 @@ public static class Room1Puzzles
     public const int AfterPlacingText = 62;
     public const string DoorControllerName = "NorthDoor";
 
-    public static void Wire(Scene scene, MoverParent parent)
+    /// <summary>The guardian, before and after its crank is taken; and the crank, which says where it belongs.</summary>
+    public const int GuardianGrippingRemark = 69;
+
+    public const int GuardianEmptyRemark = 152;
+    public const int CrankRemark = 153;
+
+    public static void Wire(Scene scene, Room1Furniture things, moverScript[] movers)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(parent);
-        var crank = RoomParts.Find(scene, Room1Furnishings.CrankName);
-        crank.AddComponent<CollectableScript>(c =>
-        {
-            c.ID = CrankItem;
-            c.puzzleID = CrankPickUp;
-            c.otherObjectsThatAlsoShouldBeDeactivated = RoomParts.Parts(crank);
-        });
-        var rope = RoomParts.Find(scene, Room1Furnishings.RopeName);
-        rope.AddComponent<CollectableScript>(c =>
-        {
-            c.ID = RopeItem;
-            c.puzzleID = RopePickUp;
-            c.otherObjectsThatAlsoShouldBeDeactivated = RoomParts.Parts(rope);
-        });
-        RoomParts.Find(scene, Room1Furnishings.LetterName).AddComponent<LetterCollectableScript>(l => l.letterID = LetterId);
+        ArgumentNullException.ThrowIfNull(things);
+        ArgumentNullException.ThrowIfNull(movers);
 
-        var grille = RoomParts.Find(scene, Room1Furnishings.GrilleName);
-        var grind = SoundBuilder.AddPuzzleSounds(grille, GameClips.Grinding());
-        grille.AddComponent<KraklaGame>(k =>
+        var grind = SoundBuilder.AddPuzzleSounds(things.Grille, GameClips.Grinding());
+        var grille = things.Grille.AddComponent<KraklaGame>(k =>
         {
-            k.galler = grille;
+            k.galler = things.Grille;
             k.gallerSoundPlayer = grind;
-            k.mover = parent.movers[1];
+            k.mover = movers[1];
         });
-        var socket = RoomParts.Find(scene, Room1Furnishings.WinchSocketName);
-        socket.AddComponent<WaitingForObject>(w =>
-        {
-            w.waitingForID = CrankItem;
-            w.myPuzzleID = Room1Viewpoints.GrillePuzzle;
-            w.bossController = grille;
-            w.objectsThatShouldAlsoBeActivated = [RoomParts.Find(scene, Room1Furnishings.MountedCrankName)];
-            w.tagNameAfterCompletion = SceneObject.Untagged;
-            w.keyNrForTextAfterCompletion = AfterPlacingText;
-        });
-        socket.AddComponent<GotTextForItem>(t =>
-        {
-            t.keyNr = SocketRemark;
-            t.itemID = RopeItem;
-            t.onlyActiveIfPuzzleIDNotDone = Room1Viewpoints.GrillePuzzle;
-        });
-
         var door = scene.CreateObject(DoorControllerName);
         // Clip 0 the beam's thud, clip 1 the long groan of the hinges.
         var doorSounds = SoundBuilder.AddPuzzleSounds(door, loop: null, GameClips.Placed(), GameClips.Grinding());
         door.AddComponent<DoorToOtherCorridorGame>(d =>
         {
-            d.lockPlank = RoomParts.Find(scene, Room1Furnishings.LockBeamPivotName);
-            d.door = RoomParts.Find(scene, Room1Furnishings.DoorPivotName);
+            d.lockPlank = things.LockBeamPivot;
+            d.door = things.DoorPivot;
             d.theSoundPlayer = doorSounds;
-            d.moverOnOTherSide = parent.movers[16];
+            d.moverOnOTherSide = movers[16];
         });
-        RoomParts.Find(scene, Room1Furnishings.LockBeamName).AddComponent<InteractableReciever>(r =>
-        {
-            r.myBoss = door;
-            r.ID = 0;
-        });
-    }
 
+        RoomTables.PickUps(
+            // The guardian's grip goes with the crank, so its body then speaks of the empty hand.
+            new PickUpRow(things.Crank, CrankItem, CrankPickUp) { AlsoHides = [.. RoomParts.Parts(things.Crank), things.GuardianGripping] },
+            new PickUpRow(things.Rope, RopeItem, RopePickUp));
+        RoomTables.Letters(new LetterRow(things.Letter, LetterId));
+        RoomTables.Slots(new SlotRow(things.WinchSocket, CrankItem, Room1Viewpoints.GrillePuzzle)
+        {
+            Boss = grille.SceneObject,
+            Shows = [things.MountedCrank],
+            TextAfter = AfterPlacingText,
+        });
+        RoomTables.ItemRemarks(new ItemRemarkRow(things.WinchSocket, SocketRemark, RopeItem, Room1Viewpoints.GrillePuzzle));
+        RoomTables.Parts(new PartRow(things.LockBeam, door, 0));
+        RoomTables.Remarks(
+            new RemarkRow(things.GuardianGripping, GuardianGrippingRemark) { WhileNotDone = CrankPickUp },
+            new RemarkRow(things.GuardianBody, GuardianEmptyRemark) { OnceDone = CrankPickUp },
+            // Said as the crank is taken: where it belongs.
+            new RemarkRow(things.Crank, CrankRemark),
+            new RemarkRow(things.Relief, 60),
+            new RemarkRow(things.Rubble, 61),
+            new RemarkRow(things.Collapse, 63),
+            new RemarkRow(things.PaintedSun, 64),
+            new RemarkRow(things.Jar, 65),
+            new RemarkRow(things.Grille, 66) { WhileNotDone = Room1Viewpoints.GrillePuzzle },
+            new RemarkRow(things.DoorLeaf, 67) { WhileNotDone = Room1Viewpoints.DoorPuzzle });
+    }
 }

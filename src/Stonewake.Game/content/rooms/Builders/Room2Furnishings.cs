@@ -8,7 +8,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// What stands on the floor of the Well Court besides its machines: the well with its rim, the thick
 /// glass cap and the lens under it, the column of daylight that falls on it, Maren's camp in the
 /// south-west corner, and the cauldron under its dry chute in the south-east. The machines are built by
-/// <see cref="Room2Machines"/>; the pick-ups and slots are wired in by <see cref="Room2Puzzles"/>.
+/// <see cref="Room2Machines"/>. Only shapes and colliders are built here; what the scripts work on comes back
+/// as <see cref="Room2Furniture"/>, and <see cref="Room2Puzzles"/> puts the room's tables on it.
 /// </summary>
 public static class Room2Furnishings
 {
@@ -28,6 +29,7 @@ public static class Room2Furnishings
     public const string WaterInChuteName = "Water in the chute";
     public const string WaterInCauldronName = "Water in the cauldron";
     public const string FireName = "Fire under the cauldron";
+    public const string CauldronBodyName = "Cauldron body";
 
     public const float RimRadius = 1.3f;
     public const float RimHeight = 0.9f;
@@ -47,16 +49,35 @@ public static class Room2Furnishings
     private static readonly Color Daylight = new(1f, 0.95f, 0.78f, 0.13f);
     private static readonly Color Canvas = new(0.52f, 0.45f, 0.33f);
 
-    public static void Build(StoneBuilder stone)
+    public static Room2Furniture Build(StoneBuilder stone)
     {
         ArgumentNullException.ThrowIfNull(stone);
-        Well(stone);
+        var (glass, broken, lens, rim) = Well(stone);
         DaylightColumn(stone);
-        Camp(stone);
-        Cauldron(stone);
+        var (bedroll, letter, tinderbox, lantern) = Camp(stone);
+        var cauldron = Cauldron(stone);
+        return new Room2Furniture
+        {
+            Glass = glass,
+            BrokenGlass = broken,
+            Lens = lens,
+            Rim = rim,
+            Bedroll = bedroll,
+            Letter = letter,
+            Tinderbox = tinderbox,
+            Lantern = lantern,
+            CauldronBody = cauldron.Body,
+            WaterInCauldron = cauldron.WaterInCauldron,
+            Ring = cauldron.Ring,
+            Firewood = cauldron.Firewood,
+            Fire = cauldron.Fire,
+            WaterInChute = cauldron.WaterInChute,
+            Chute = cauldron.Chute,
+            JarOnChute = cauldron.JarOnChute,
+        };
     }
 
-    private static void Well(StoneBuilder stone)
+    private static (SceneObject Glass, SceneObject Broken, SceneObject Lens, SceneObject[] Rim) Well(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var centre = Room2Architecture.WellCentre;
@@ -78,10 +99,13 @@ public static class Room2Furnishings
             ("Well rim, east", new(1.15f, 0f, 0f), new(0.3f, RimHeight, 2.6f)),
             ("Well rim, west", new(-1.15f, 0f, 0f), new(0.3f, RimHeight, 2.6f)),
         ];
-        foreach (var (name, offset, size) in sides)
+        var rim = new SceneObject[sides.Length];
+        for (var i = 0; i < sides.Length; i++)
         {
-            RemarkBuilder.Box(scene, name, centre + offset + new Vector3(0f, RimHeight * 0.5f, 0f), size, 79);
+            var (name, offset, size) = sides[i];
+            rim[i] = TapBoxes.Box(scene, name, centre + offset + new Vector3(0f, RimHeight * 0.5f, 0f), size);
         }
+
         stone.Glow("Well depth", PrimitiveShape.Cylinder, centre + new Vector3(0f, 0.25f, 0f), new Vector3(2f, 0.02f, 2f), Color.Black);
 
         var glass = scene.CreateObject(GlassName, centre + new Vector3(0f, GlassHeight, 0f));
@@ -102,6 +126,7 @@ public static class Room2Furnishings
         stone.Sphere("Lens glass", Vector3.Zero, new Vector3(0.46f, 0.09f, 0.46f), new Color(1f, 0.35f, 0.28f), lens);
         stone.Cylinder("Lens ring", Vector3.Zero, new Vector3(0.5f, 0.03f, 0.5f), StonePalette.DarkBronze, lens);
         stone.Block("Lens ledge", new Vector3(0f, LensPosition.Y - 0.06f, centre.Z), new Vector3(0.6f, 0.06f, 0.6f), StonePalette.Basalt);
+        return (glass, shards, lens, rim);
     }
 
     // The column of daylight from the shaft, drawn as faint glowing air from the sky to the glass.
@@ -114,29 +139,26 @@ public static class Room2Furnishings
         stone.Glow("Daylight core", PrimitiveShape.Cylinder, centre, new Vector3(1.3f, height, 1.3f), Daylight);
     }
 
-    private static void Camp(StoneBuilder stone)
+    private static (SceneObject Bedroll, SceneObject Letter, SceneObject Tinderbox, SceneObject Lantern) Camp(StoneBuilder stone)
     {
         var scene = stone.Scene;
-        var bedroll = RemarkBuilder.Box(scene, BedrollName, new Vector3(-5f, 0.06f, 2.1f), new Vector3(0.8f, 0.12f, 1.9f), 75).SceneObject;
+        var bedroll = TapBoxes.Box(scene, BedrollName, new Vector3(-5f, 0.06f, 2.1f), new Vector3(0.8f, 0.12f, 1.9f));
         bedroll.Transform.EulerAngles = new Vector3(0f, 20f, 0f);
         stone.Block("Bedroll blanket", Vector3.Zero, new Vector3(0.75f, 0.1f, 1.8f), Canvas, bedroll);
         var roll = stone.Cylinder("Bedroll roll", new Vector3(0f, 0.08f, 0.85f), new Vector3(0.22f, 0.74f, 0.22f), new Color(0.45f, 0.38f, 0.28f), bedroll);
         roll.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
         var letter = scene.CreateObject(LetterName, LetterPosition);
-        letter.Tag = Room1Furnishings.LetterTag;
         letter.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.25f, 0.03f, 0.2f));
         var sheet = stone.Block("Folded sheet", Vector3.Zero, new Vector3(0.22f, 0.015f, 0.17f), new Color(0.9f, 0.85f, 0.7f), letter);
         sheet.Transform.LocalEulerAngles = new Vector3(0f, -15f, 0f);
 
         var tinderbox = scene.CreateObject(TinderboxName, TinderboxPosition);
-        tinderbox.Tag = Room1Furnishings.CollectableTag;
         tinderbox.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.26f, 0.16f, 0.2f));
         stone.Block("Tinderbox case", new Vector3(0f, -0.04f, 0f), new Vector3(0.18f, 0.08f, 0.12f), StonePalette.DarkBronze, tinderbox);
         stone.Block("Tinderbox lid", new Vector3(0f, 0.005f, 0f), new Vector3(0.19f, 0.015f, 0.13f), StonePalette.Bronze, tinderbox);
 
         var lantern = scene.CreateObject(LanternName, LanternPosition);
-        lantern.Tag = Room1Furnishings.CollectableTag;
         lantern.AddComponent<SphereCollider>(s => s.Radius = 0.22f);
         stone.Cylinder("Lantern base", new Vector3(0f, -0.07f, 0f), new Vector3(0.2f, 0.05f, 0.2f), StonePalette.DarkBronze, lantern);
         stone.Cylinder("Lantern glass", new Vector3(0f, 0.05f, 0f), new Vector3(0.16f, 0.2f, 0.16f), new Color(0.85f, 0.8f, 0.6f, 0.6f), lantern);
@@ -152,10 +174,11 @@ public static class Room2Furnishings
             stone.Sphere("Hearth stone", new Vector3(-4.3f + (MathF.Cos(angle) * 0.35f), 0.06f, 1.5f + (MathF.Sin(angle) * 0.35f)), new Vector3(0.18f, 0.12f, 0.16f), StonePalette.Rubble);
         }
         stone.Cylinder("Cold ashes", new Vector3(-4.3f, 0.02f, 1.5f), new Vector3(0.5f, 0.02f, 0.5f), new Color(0.2f, 0.19f, 0.18f));
+        return (bedroll, letter, tinderbox, lantern);
     }
 
     // The cauldron on three legs with the firewood under it; the chute comes out of the east wall above.
-    private static void Cauldron(StoneBuilder stone)
+    private static (SceneObject Body, SceneObject WaterInCauldron, SceneObject Ring, SceneObject Firewood, SceneObject Fire, SceneObject WaterInChute, SceneObject Chute, SceneObject JarOnChute) Cauldron(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var foot = CauldronFoot;
@@ -167,8 +190,8 @@ public static class Room2Furnishings
         stone.Cylinder(CauldronName, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.3f, 0.7f, 1.3f), StonePalette.Bronze);
         stone.Cylinder("Cauldron rim", foot + new Vector3(0f, 1.26f, 0f), new Vector3(1.4f, 0.05f, 1.4f), StonePalette.DarkBronze);
         // The body speaks below the mouth, so a look into the bowl reaches what lies in it.
-        RemarkBuilder.Box(scene, "Cauldron body", foot + new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.5f, 1.3f), 74, 19);
-        stone.Cylinder(WaterInCauldronName, foot + new Vector3(0f, 1.22f, 0f), new Vector3(1.2f, 0.02f, 1.2f), new Color(0.2f, 0.18f, 0.12f));
+        var body = TapBoxes.Box(scene, CauldronBodyName, foot + new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.5f, 1.3f));
+        var waterInCauldron = stone.Cylinder(WaterInCauldronName, foot + new Vector3(0f, 1.22f, 0f), new Vector3(1.2f, 0.02f, 1.2f), new Color(0.2f, 0.18f, 0.12f));
 
         var ring = scene.CreateObject(RingName, foot + new Vector3(0f, 0.95f, 0f));
         ring.AddComponent<SphereCollider>(s => s.Radius = 0.14f);
@@ -200,10 +223,10 @@ public static class Room2Furnishings
         water.Transform.EulerAngles = chute.Transform.EulerAngles;
         water.SetActive(false);
         var slot = scene.CreateObject(ChuteSlotName, ChuteMouth);
-        slot.Tag = Room1Furnishings.SlotTag;
         slot.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.5f, 0.5f, 0.5f));
         var jar = scene.CreateObject(JarOnChuteName, ChuteMouth + new Vector3(0f, 0.2f, 0f));
         stone.Cylinder("Jar body", Vector3.Zero, new Vector3(0.2f, 0.3f, 0.2f), new Color(0.55f, 0.35f, 0.22f), jar);
         jar.Transform.EulerAngles = new Vector3(0f, 0f, 60f);
+        return (body, waterInCauldron, ring, firewood, fire, water, slot, jar);
     }
 }

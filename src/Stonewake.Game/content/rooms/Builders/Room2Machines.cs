@@ -8,7 +8,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// The Well Court's machines, built as the player first finds them: the crane with its chest hanging
 /// over the well and its empty cradle, the chest on the ground (hidden until the crane lets it down), the
 /// timber frame of the well cupboard with its rope boxes, gear hub, button and stone cabinet, the bricked
-/// arch, and the lift cabin behind it. <see cref="Room2Puzzles"/> wires the slots and pick-ups onto them.
+/// arch, and the lift cabin behind it. Only shapes and colliders are built here; what the scripts work on
+/// comes back as <see cref="Room2Machinery"/>, and <see cref="Room2Puzzles"/> puts the room's tables on it.
 /// </summary>
 public static class Room2Machines
 {
@@ -40,6 +41,7 @@ public static class Room2Machines
     public const string LiftBlockerName = "Lift cabin blocker";
     public const string LiftPanelName = "Lift panel";
     public const string LiftButtonPrefix = "Lift button ";
+    public const int LiftButtonCount = 3;
     public const string KeyholeSlotName = "LiftKeyhole";
     public const string KeyInKeyholeName = "Lift key in the keyhole";
     public const string LiftKeyName = "Lift key";
@@ -60,18 +62,49 @@ public static class Room2Machines
     private static readonly Color Iron = new(0.3f, 0.3f, 0.32f);
     private static readonly Color Brick = new(0.62f, 0.43f, 0.3f);
 
-    public static void Build(StoneBuilder stone)
+    public static Room2Machinery Build(StoneBuilder stone)
     {
         ArgumentNullException.ThrowIfNull(stone);
-        Crane(stone);
-        GroundChest(stone);
-        CupboardFrame(stone);
-        BrickedArch(stone);
-        LiftCabin(stone);
+        var crane = Crane(stone);
+        var ground = GroundChest(stone);
+        var cupboard = CupboardFrame(stone);
+        var arch = BrickedArch(stone);
+        var lift = LiftCabin(stone);
+        return new Room2Machinery
+        {
+            HangingChest = crane.Chest,
+            CraneRing = crane.Ring,
+            Cradle = crane.Cradle,
+            CounterweightInCradle = crane.Weight,
+            SmallCog = crane.Small,
+            LargeCog = crane.Large,
+            GroundChest = ground.Chest,
+            Jar = ground.Jar,
+            ChestLid = ground.Lid,
+            SunKeyInLock = ground.Key,
+            LeftBox = cupboard.Left,
+            RightBox = cupboard.Right,
+            GearHub = cupboard.Hub,
+            MountedCog = cupboard.Cog,
+            BigGear = cupboard.Gear,
+            CupboardButton = cupboard.Button,
+            HatchPivot = cupboard.Pivot,
+            Hatch = cupboard.Hatch,
+            Flask = cupboard.Flask,
+            Bricks = arch.Bricks,
+            BrickedArch = arch.Arch,
+            ArchCrack = arch.Crack,
+            LiftBlocker = arch.Blocker,
+            LiftPanel = lift.Panel,
+            LiftButtons = lift.Buttons,
+            Keyhole = lift.Keyhole,
+            KeyInKeyhole = lift.KeyIn,
+            LiftKey = lift.Key,
+        };
     }
 
     // Without a counterweight the ring hangs low over the well with the chest, and the cradle stands high.
-    private static void Crane(StoneBuilder stone)
+    private static (SceneObject Chest, SceneObject Ring, SceneObject Cradle, SceneObject Weight, SceneObject Small, SceneObject Large) Crane(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var wood = StonePalette.Wood;
@@ -99,7 +132,6 @@ public static class Room2Machines
 
         Line(stone, "Cradle rope", new Vector3(CradleHigh.X, ArmHeight, post.Z), CradleHigh + new Vector3(0f, 0.15f, 0f), Rope);
         var cradle = scene.CreateObject(CradleSlotName, CradleHigh);
-        cradle.Tag = Room1Furnishings.SlotTag;
         cradle.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.65f, 0.35f, 0.65f));
         stone.Block("Cradle floor", new Vector3(0f, -0.15f, 0f), new Vector3(0.6f, 0.05f, 0.6f), wood, cradle);
         foreach (var (x, z) in new[] { (-0.28f, -0.28f), (0.28f, -0.28f), (-0.28f, 0.28f), (0.28f, 0.28f) })
@@ -109,23 +141,22 @@ public static class Room2Machines
         var weight = scene.CreateObject(CounterweightInCradleName, cradle);
         weight.Transform.LocalPosition = new Vector3(0f, -0.02f, 0f);
         stone.Block("Granite block", Vector3.Zero, new Vector3(0.45f, 0.25f, 0.4f), StonePalette.Basalt, weight);
+        return (chest, ring, cradle, weight, small, large);
     }
 
     // Shown by the crane's controller once the chest has come down; until then it is not in the court.
-    private static void GroundChest(StoneBuilder stone)
+    private static (SceneObject Chest, SceneObject Jar, SceneObject Lid, SceneObject Key) GroundChest(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var chest = scene.CreateObject(GroundChestName, GroundChestFoot);
         stone.Block("Chest body", new Vector3(0f, 0.2f, 0f), new Vector3(0.8f, 0.4f, 0.5f), StonePalette.Wood, chest);
         var jar = scene.CreateObject(JarName, chest);
         jar.Transform.LocalPosition = new Vector3(0f, 0.28f, 0f);
-        jar.Tag = Room1Furnishings.CollectableTag;
         jar.AddComponent<SphereCollider>(s => s.Radius = 0.12f);
         stone.Cylinder("Jar body", Vector3.Zero, new Vector3(0.18f, 0.22f, 0.18f), new Color(0.55f, 0.35f, 0.22f), jar);
         // The locked lid covers the jar until the sun key opens it.
         var lid = scene.CreateObject(ChestLidName, chest);
         lid.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
-        lid.Tag = Room1Furnishings.SlotTag;
         lid.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.82f, 0.1f, 0.52f));
         stone.Block("Lid boards", Vector3.Zero, new Vector3(0.82f, 0.08f, 0.52f), StonePalette.Wood, lid);
         var sunLock = stone.Cylinder("Sun lock", new Vector3(0f, -0.1f, 0.27f), new Vector3(0.14f, 0.02f, 0.14f), StonePalette.Bronze, lid);
@@ -134,6 +165,7 @@ public static class Room2Machines
         key.Transform.LocalPosition = new Vector3(0f, -0.1f, 0.3f);
         stone.Block("Sun key", Vector3.Zero, new Vector3(0.04f, 0.12f, 0.06f), new Color(0.85f, 0.7f, 0.3f), key);
         chest.SetActive(false);
+        return (chest, jar, lid, key);
     }
 
     private static void ChestShape(StoneBuilder stone, SceneObject chest, bool lidOpen)
@@ -143,7 +175,7 @@ public static class Room2Machines
         stone.Block("Chest sling", new Vector3(0f, 0.3f, 0f), new Vector3(0.03f, 0.2f, 0.03f), Rope, chest);
     }
 
-    private static void CupboardFrame(StoneBuilder stone)
+    private static (SceneObject Left, SceneObject Right, SceneObject Hub, SceneObject Cog, SceneObject Gear, SceneObject Button, SceneObject Pivot, SceneObject Hatch, SceneObject Flask) CupboardFrame(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var wood = StonePalette.Wood;
@@ -155,18 +187,19 @@ public static class Room2Machines
         stone.Block("Cupboard frame beam", new Vector3(x, 3.65f, 8f), new Vector3(0.2f, 0.18f, 2.8f), wood);
         // Two rope boxes on the pulleys; pressed with the cog in place they trade heights and the hatch opens.
         (string Name, float Z, float Y)[] boxes = [(LeftBoxName, 8.7f, 2.6f), (RightBoxName, 7.3f, 1f)];
-        foreach (var (name, z, y) in boxes)
+        var ropeBoxes = new SceneObject[boxes.Length];
+        for (var i = 0; i < boxes.Length; i++)
         {
+            var (name, z, y) = boxes[i];
             var pulley = stone.Cylinder("Pulley", new Vector3(x, 3.45f, z), new Vector3(0.2f, 0.06f, 0.2f), StonePalette.DarkBronze);
             pulley.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
             Line(stone, name + " rope", new Vector3(x, 3.4f, z), new Vector3(x, y + 0.2f, z), Rope);
-            stone.Block(name, new Vector3(x, y, z), new Vector3(0.4f, 0.4f, 0.4f), StonePalette.Wood);
+            ropeBoxes[i] = stone.Block(name, new Vector3(x, y, z), new Vector3(0.4f, 0.4f, 0.4f), StonePalette.Wood);
             stone.Block(name + " iron", new Vector3(x, y + 0.12f, z), new Vector3(0.42f, 0.04f, 0.42f), Iron);
         }
         var gear = stone.Cylinder(BigGearName, GearHub + new Vector3(0.1f, 0f, 0f), new Vector3(0.8f, 0.06f, 0.8f), StonePalette.Wood);
         gear.Transform.EulerAngles = new Vector3(0f, 0f, 90f);
         var hub = scene.CreateObject(GearHubSlotName, GearHub);
-        hub.Tag = Room1Furnishings.SlotTag;
         hub.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 0.4f, 0.4f));
         var cog = scene.CreateObject(MountedCogName, hub);
         cog.Transform.LocalPosition = new Vector3(-0.06f, 0f, 0f);
@@ -174,7 +207,6 @@ public static class Room2Machines
         cogDisc.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
         var button = scene.CreateObject(CupboardButtonName, CupboardButton);
-        button.Tag = CameraController_L1.InteractableTag;
         button.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.16f, 0.08f, 0.16f));
         stone.Cylinder("Button face", Vector3.Zero, new Vector3(0.14f, 0.05f, 0.14f), StonePalette.Bronze, button);
 
@@ -195,13 +227,13 @@ public static class Room2Machines
         stone.Block("Hatch pull", new Vector3(-0.04f, -0.2f, 0f), new Vector3(0.03f, 0.04f, 0.14f), StonePalette.DarkBronze, hatch);
 
         var flask = scene.CreateObject(FlaskName, FlaskPosition);
-        flask.Tag = Room1Furnishings.CollectableTag;
         flask.AddComponent<SphereCollider>(s => s.Radius = 0.12f);
         stone.Cylinder("Flask body", Vector3.Zero, new Vector3(0.12f, 0.2f, 0.12f), new Color(0.7f, 0.55f, 0.25f, 0.85f), flask);
         stone.Cylinder("Flask stopper", new Vector3(0f, 0.12f, 0f), new Vector3(0.05f, 0.04f, 0.05f), StonePalette.Wood, flask);
+        return (ropeBoxes[0], ropeBoxes[1], hub, cog, gear, button, pivot, hatch, flask);
     }
 
-    private static void BrickedArch(StoneBuilder stone)
+    private static (SceneObject[] Bricks, SceneObject Arch, SceneObject Crack, SceneObject Blocker) BrickedArch(StoneBuilder stone)
     {
         var scene = stone.Scene;
         const float west = Room2Architecture.BrickedArchWest;
@@ -211,6 +243,7 @@ public static class Room2Machines
         const int rows = BrickCount / columns;
         var bw = width / columns;
         var bh = height / rows;
+        var bricks = new SceneObject[BrickCount];
         for (var i = 0; i < BrickCount; i++)
         {
             var column = i % columns;
@@ -220,18 +253,19 @@ public static class Room2Machines
             var centre = new Vector3(west + (bw * (column + 0.5f)), bh * (row + 0.5f), 16.2f + (sway * 0.012f));
             var brick = stone.Block(BrickPrefix + i, centre, new Vector3(bw - 0.03f, bh - 0.03f, 0.34f), Brick);
             brick.Transform.EulerAngles = new Vector3(0f, sway * 0.8f, sway * 0.6f);
+            bricks[i] = brick;
         }
-        RemarkBuilder.Box(scene, BrickedArchName, new Vector3(west + (width * 0.5f), height * 0.5f, 16.2f), new Vector3(width, height, 0.3f), 72, Room2Viewpoints.ArchSmashedPuzzle);
+        var arch = TapBoxes.Box(scene, BrickedArchName, new Vector3(west + (width * 0.5f), height * 0.5f, 16.2f), new Vector3(width, height, 0.3f));
         var crack = scene.CreateObject(ArchCrackSlotName, ArchCrack);
-        crack.Tag = Room1Furnishings.SlotTag;
         crack.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.45f, 0.55f, 0.1f));
         stone.Glow("Crack in the bricks", PrimitiveShape.Cube, ArchCrack + new Vector3(0f, 0f, 0.05f), new Vector3(0.04f, 0.5f, 0.02f), Color.Black);
         // Until the wall bursts, the cabin's marker lies under this, out of reach of a tap.
         var blocker = scene.CreateObject(LiftBlockerName, new Vector3(4.5f, 0.2f, 17.6f));
         blocker.AddComponent<BoxCollider>(b => b.Size = new Vector3(1.2f, 0.4f, 1.2f));
+        return (bricks, arch, crack, blocker);
     }
 
-    private static void LiftCabin(StoneBuilder stone)
+    private static (SceneObject Panel, SceneObject[] Buttons, SceneObject Keyhole, SceneObject KeyIn, SceneObject Key) LiftCabin(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var bronze = StonePalette.Bronze;
@@ -248,17 +282,17 @@ public static class Room2Machines
             Line(stone, "Lift chain", new Vector3(x, 3.18f, 17.8f), new Vector3(x, Room2Architecture.CeilingHeight, 17.8f), Iron);
         }
 
-        var panel = RemarkBuilder.Box(scene, LiftPanelName, LiftPanel + new Vector3(0.04f, 0f, 0f), new Vector3(0.04f, 0.8f, 0.5f), 71, 7).SceneObject;
+        var panel = TapBoxes.Box(scene, LiftPanelName, LiftPanel + new Vector3(0.04f, 0f, 0f), new Vector3(0.04f, 0.8f, 0.5f));
         stone.Block("Panel plate", Vector3.Zero, new Vector3(0.03f, 0.78f, 0.48f), bronze, panel);
-        for (var n = 1; n <= 3; n++)
+        var buttons = new SceneObject[LiftButtonCount];
+        for (var n = 1; n <= LiftButtonCount; n++)
         {
             var button = scene.CreateObject(LiftButtonPrefix + n, LiftPanel + new Vector3(-0.02f, -0.1f + (n * 0.15f), 0f));
-            button.Tag = CameraController_L1.InteractableTag;
+            buttons[n - 1] = button;
             button.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.05f, 0.1f, 0.1f));
             stone.Cylinder("Button face", Vector3.Zero, new Vector3(0.08f, 0.03f, 0.08f), StonePalette.PaleSandstone, button).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         }
         var keyhole = scene.CreateObject(KeyholeSlotName, LiftPanel + new Vector3(-0.02f, -0.25f, 0f));
-        keyhole.Tag = Room1Furnishings.SlotTag;
         keyhole.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.05f, 0.12f, 0.12f));
         stone.Block("Keyhole", Vector3.Zero, new Vector3(0.02f, 0.07f, 0.03f), Color.Black, keyhole);
         var keyIn = scene.CreateObject(KeyInKeyholeName, keyhole);
@@ -266,10 +300,10 @@ public static class Room2Machines
 
         stone.Box("Stone bench", new Vector3(5f, 0f, 18.3f), new Vector3(5.85f, 0.75f, 18.95f), StonePalette.PaleSandstone);
         var key = scene.CreateObject(LiftKeyName, LiftKeyPosition);
-        key.Tag = Room1Furnishings.CollectableTag;
         key.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.22f, 0.08f, 0.12f));
         stone.Block("Key shank", Vector3.Zero, new Vector3(0.18f, 0.03f, 0.04f), bronze, key);
         stone.Block("Key bit", new Vector3(0.08f, 0f, 0.03f), new Vector3(0.03f, 0.03f, 0.05f), bronze, key);
+        return (panel, buttons, keyhole, keyIn, key);
     }
 
     // A thin vertical line between two points one above the other: a rope or a chain.

@@ -24,27 +24,35 @@ public static class Room2Viewpoints
     public const string StairRoom = "1";
     public const float BackExitDelay = 1f;
 
-    public static MoverRow[] Rows()
+    /// <summary>The rows; the close-up on the chest names it, from <paramref name="machines"/>.</summary>
+    public static MoverRow[] Rows(Room2Machinery machines)
     {
+        ArgumentNullException.ThrowIfNull(machines);
         var w = LookLimits.Wide;
         var m = LookLimits.Medium;
         var c = LookLimits.Close;
+        var t = LookLimits.TurnAround;
         return
         [
             // The arrival from the stair; the way back lies behind the shoulder, so the view may turn round to it.
             new(0, "South entrance", new(0f, 1.6f, 1f), new(0f, 0f, 0f), [1, 2, 8, 9, BackToTheStair], LookLimits.TurnAround),
-            new(1, "Maren's camp", new(-4.2f, 1.6f, 3.6f), new(20f, 225f, 0f), [0, 2, 9], m),
-            new(2, "Well, south side", new(0f, 1.6f, 5.4f), new(25f, 0f, 0f), [0, 1, 5, 7, 8, 11], w) { CheckPoint = CheckPoint },
-            new(3, "Before the bricked arch", new(4.5f, 1.6f, 13.6f), new(0f, 0f, 0f), [4, 5, 11], m),
-            new(4, "Lift cabin", new(4.5f, 1.6f, 17.6f), new(0f, 90f, 0f), [3], m) { Condition = ArchSmashedPuzzle },
+            // Looking down at the bedroll, the letter, the tinderbox and the lantern, all in view on arrival.
+            new(1, "Maren's camp", new(-4.2f, 1.6f, 3.6f), new(35f, 235f, 0f), [0, 2, 9], t),
+            // The well's rim hides the far side's marker, so the way round it goes by the crane or the cupboard.
+            new(2, "Well, south side", new(0f, 1.6f, 5.4f), new(25f, 0f, 0f), [0, 1, 5, 7, 8], w) { CheckPoint = CheckPoint },
+            new(3, "Before the bricked arch", new(4.5f, 1.6f, 13.6f), new(0f, 0f, 0f), [4, 5, 11], t),
+            // The lift arrives facing its panel; the way out into the court is behind.
+            new(4, "Lift cabin", new(4.5f, 1.6f, 17.6f), new(0f, 90f, 0f), [3], t) { Condition = ArchSmashedPuzzle },
             new(5, "Crane foot", new(5.6f, 1.6f, 6.4f), new(0f, 315f, 0f), [2, 3, 6, 8, 11], w),
             new(6, "Chest on the ground", new(4.2f, 1.5f, 11.6f), new(35f, 180f, 0f), [5, 11], c)
             {
                 Condition = ChestTakenDownPuzzle,
                 CloseUpTarget = Room2Furnishings.GroundChestTop,
+                Subject = machines.GroundChest,
             },
-            new(7, "Well cupboard", new(-3.4f, 1.6f, 8f), new(15f, 90f, 0f), [2, 9, 11], m),
-            new(8, "Cauldron", new(3.8f, 1.6f, 3.6f), new(0f, 125f, 0f), [0, 2, 5], m),
+            // West of the cabinet, far enough back that its footprint shows past the cabinet from both sides of the well.
+            new(7, "Well cupboard", new(-4.8f, 1.6f, 8f), new(12f, 90f, 0f), [2, 9, 11], m),
+            new(8, "Cauldron", new(3.8f, 1.6f, 3.6f), new(0f, 125f, 0f), [0, 2, 5], t),
             new(9, "West arch", new(-6.4f, 1.6f, 8f), new(0f, 270f, 0f), [0, 1, 7, WestPassage], w),
             new(WestPassage, "West passage", new(-10f, 1.6f, 8f), new(0f, 270f, 0f), [9], w)
             {
@@ -52,7 +60,7 @@ public static class Room2Viewpoints
                 ExitStartMover = 0,
                 ExitDelay = WestExitDelay,
             },
-            new(11, "Well, north side", new(0f, 1.6f, 10.8f), new(40f, 180f, 0f), [2, 3, 5, 6, 7], w),
+            new(11, "Well, north side", new(0f, 1.6f, 10.8f), new(40f, 180f, 0f), [3, 5, 6, 7], w),
             // In the doorway, a little east of the centre line, so the footprint shows when m0 turns round.
             new(BackToTheStair, "Back to the stair", new(0.6f, 1.6f, -1.2f), new(0f, 180f, 0f), [0], w)
             {

@@ -4,7 +4,7 @@ using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
-/// <summary>What every main room ends its build with: its viewpoints, its lamps and its room start.</summary>
+/// <summary>What every main room ends its build with: its viewpoints, its lamps, its room start and the music and ambience.</summary>
 public static class RoomStartBuilder
 {
     public const string ControllerName = "Controller";
@@ -32,6 +32,7 @@ public static class RoomStartBuilder
         controllerObject.Tag = ControllerScript.ObjectTag;
         var tutorial = withTutorial ? controllerObject.AddComponent<TutorialScript>() : null;
         var rig = CameraRigBuilder.BuildTemplate(scene.Runtime, tutorial);
+        SoundBedBuilder.AddLastingPlayers(scene);
         controllerObject.AddComponent<ControllerScript>(c =>
         {
             c.roomID_string = roomNumber;

@@ -8,8 +8,7 @@ public static class SoundBuilder
 {
     /// <summary>
     /// Adds the camera controller's shared player to <paramref name="target"/>: an audio source and a
-    /// <see cref="SoundPlayer"/> whose list holds, by index, 0 item taken, 1 inventory opened or closed,
-    /// 2 item placed, 3 button click and 4 note found.
+    /// <see cref="SoundPlayer"/> whose list is <see cref="CameraClips"/>.
     /// </summary>
     public static SoundPlayer AddCameraSounds(SceneObject target)
     {
@@ -18,7 +17,7 @@ public static class SoundBuilder
         return target.AddComponent<SoundPlayer>(p =>
         {
             p.mySource = source;
-            p.myClips = GameClips.CameraControllerClips();
+            p.myClips = CameraClips.Create();
         });
     }
 

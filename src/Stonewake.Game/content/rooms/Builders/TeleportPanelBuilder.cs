@@ -1,6 +1,7 @@
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
@@ -49,7 +50,7 @@ public static class TeleportPanelBuilder
     public static string TitleKey(int index) => "key_" + (FirstTitleKey + index);
 
     /// <summary>Adds the map button and the hidden panel under <paramref name="canvasObject"/>.</summary>
-    public static TeleportationScript Build(SceneObject canvasObject)
+    public static TeleportPanel Build(SceneObject canvasObject)
     {
         ArgumentNullException.ThrowIfNull(canvasObject);
         var scene = canvasObject.Scene;
@@ -87,15 +88,15 @@ public static class TeleportPanelBuilder
         {
             buttons[i].teleportation = script;
         }
-        BuildMapButton(mapObject, script);
+        var mapButton = BuildMapButton(mapObject, script);
         panel.SetActive(false);
-        return script;
+        return new TeleportPanel(script, mapButton);
     }
 
-    private static void BuildMapButton(SceneObject mapObject, TeleportationScript script)
+    private static UiImage BuildMapButton(SceneObject mapObject, TeleportationScript script)
     {
         mapObject.AddComponent<UiRect>().Place(new Vector2(0f, 1f), new Vector2(80f, -50f), MapButtonSize);
-        mapObject.AddComponent<UiImage>(i =>
+        var image = mapObject.AddComponent<UiImage>(i =>
         {
             i.Color = PanelColours.Fill;
             i.CornerRadius = 10f;
@@ -116,6 +117,8 @@ public static class TeleportPanelBuilder
             t.RaycastTarget = false;
         });
         label.AddComponent<UILocalization>(l => l.Key = MapLabelKey);
+        label.AddComponent<LabelOfImage>(l => l.image = image);
+        return image;
     }
 
     private static (UiImage Image, UiText Title, TeleportButton Button) BuildDestination(SceneObject panel, int index)

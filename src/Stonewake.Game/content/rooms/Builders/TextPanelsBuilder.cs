@@ -1,5 +1,6 @@
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
@@ -8,7 +9,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// and notices, and a wider one near the bottom for the explorer's remarks. Both are dark and
 /// translucent with a thin light edge and a shadowed text, so they read over a bright wall as well as
 /// over a dark corridor; the remarks are a cooler tint, so the player's own voice is told apart from
-/// the game's notices. Neither catches the pointer: the room behind stays tappable.
+/// the game's notices. Neither catches the pointer: the room behind stays tappable. Their texts follow
+/// the text size setting, and the panels grow taller with them.
 /// </summary>
 public static class TextPanelsBuilder
 {
@@ -90,6 +92,8 @@ public static class TextPanelsBuilder
             t.Wrap = true;
             t.Shadow = true;
         });
+        var panelRect = panel.GetComponent<UiRect>();
+        textObject.AddComponent<TextSizeFollower>(f => f.growWith = panelRect);
         return (panel, text);
     }
 }

@@ -1,0 +1,8 @@
+namespace Stonewake.Engine.Physics.Dynamics;
+
+internal enum PhysicsEventKind
+{
+    CollisionEnter,
+    TriggerEnter,
+    TriggerExit,
+}

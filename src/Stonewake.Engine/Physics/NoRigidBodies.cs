@@ -1,8 +1,0 @@
-namespace Stonewake.Engine.Physics;
-
-public sealed class NoRigidBodies : IRigidBodyWorld
-{
-    public void Step(float deltaTime)
-    {
-    }
-}

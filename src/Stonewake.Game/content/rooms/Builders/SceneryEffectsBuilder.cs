@@ -1,0 +1,129 @@
+using Stonewake.Engine.Rendering;
+using Stonewake.Game.Effects;
+
+namespace Stonewake.Game.Content.Rooms.Builders;
+
+/// <summary>
+/// The small life of the rooms, added once each room has been built: fires that flicker, dust turning
+/// in the Well Court's column of daylight, and the main menu's slow breathing camera. Each room makes
+/// one call here, after its own objects are in place.
+/// </summary>
+public static class SceneryEffectsBuilder
+{
+    public const string MenuCameraRigName = "Camera rig";
+    public const string ShaftDustName = "Dust in the shaft";
+    public const string MoteName = "Dust mote";
+    public const int ShaftMotes = 44;
+
+    // What the rooms call the pieces this builder brings to life; a room that renames one fails its build here.
+    public const string BrazierName = "Brazier";
+    public const string BrazierLightName = "Brazier fire";
+    public const string MenuCameraName = "Main Camera";
+    public const string MenuBrazierLightName = "Brazier glow";
+
+    /// <summary>The room plan's brazier: ±10 %.</summary>
+    public const float BrazierFlicker = 0.1f;
+
+    /// <summary>Fires that are only warmth in the background flicker less.</summary>
+    public const float GentleFlicker = 0.06f;
+
+    /// <summary>The menu camera's sway in world units and its tip in degrees: a breath, not a boat.</summary>
+    public const float MenuSway = 0.05f;
+    public const float MenuTip = 0.6f;
+
+    private static readonly Color SunlitDust = new(1f, 0.96f, 0.86f);
+
+    /// <summary>The Fallen Stair: the brazier's light flickers and its embers glow with it.</summary>
+    public static void Room1(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var embers = ChildGlows(RoomParts.Find(scene, BrazierName), "Ember");
+        Flicker(RoomParts.Find(scene, BrazierLightName), seed: 11, BrazierFlicker, embers);
+    }
+
+    /// <summary>The Well Court: dust in the shaft's daylight, and the cauldron's fire once it is lit.</summary>
+    public static void Room2(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var fire = RoomParts.Find(scene, Room2Furnishings.FireName);
+        Flicker(fire, seed: 23, BrazierFlicker, ChildGlows(fire, "Flame"));
+        // From just over the rim, where the glass would hide them, to just under the ceiling's opening.
+        const float bottom = Room2Furnishings.RimHeight + 0.25f;
+        Dust(scene, Room2Architecture.WellCentre, bottom, Room2Architecture.CeilingHeight + 1.5f, Room2Architecture.ShaftInnerRadius * 0.75f, ShaftMotes);
+    }
+
+    /// <summary>The main menu: the camera breathes, and the fires between the pillars flicker softly.</summary>
+    public static void MainMenu(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var camera = RoomParts.Find(scene, MenuCameraName);
+        // The rig keeps the designed view; the camera sways about it.
+        var rig = scene.CreateObject(MenuCameraRigName, camera.Transform.Position);
+        rig.Transform.Rotation = camera.Transform.Rotation;
+        camera.Transform.SetParent(rig.Transform, keepWorldPose: false);
+        camera.Transform.LocalPosition = Vector3.Zero;
+        camera.Transform.LocalRotation = Quaternion.Identity;
+        camera.AddComponent<CameraMenuRot>(c =>
+        {
+            c.posAmp = MenuSway;
+            c.rotAmp = MenuTip;
+        });
+        var seed = 31;
+        foreach (var root in scene.Roots)
+        {
+            if (root.Name == MenuBrazierLightName)
+            {
+                Flicker(root, seed++, GentleFlicker, []);
+            }
+        }
+    }
+
+    private static void Flicker(SceneObject lamp, int seed, float amount, MeshRenderer?[] glows) =>
+        lamp.AddComponent<FireFlicker>(f =>
+        {
+            f.seed = seed;
+            f.flicker = amount;
+            f.glows = glows;
+        });
+
+    private static MeshRenderer?[] ChildGlows(SceneObject holder, string name)
+    {
+        var found = new List<MeshRenderer?>();
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
+        {
+            var child = holder.Transform.GetChild(i).SceneObject;
+            if (child.Name == name)
+            {
+                found.Add(child.GetComponent<MeshRenderer>());
+            }
+        }
+        return [.. found];
+    }
+
+    // Small unlit specks, opaque so the daylight drawn over them lays its haze on them as on the air.
+    private static void Dust(Scene scene, Vector3 foot, float bottom, float top, float radius, int count)
+    {
+        var holder = scene.CreateObject(ShaftDustName, foot);
+        var motes = new MeshRenderer?[count];
+        for (var i = 0; i < count; i++)
+        {
+            var mote = scene.CreateObject(MoteName, holder);
+            // A few larger flecks among the fine dust.
+            var size = i % 7 == 0 ? 0.042f : 0.028f + (0.01f * ((i * 37 % 11) / 10f));
+            mote.Transform.LocalScale = new Vector3(size);
+            motes[i] = mote.AddComponent<MeshRenderer>(r =>
+            {
+                r.Shape = PrimitiveShape.Sphere;
+                r.Color = SunlitDust;
+                r.Unlit = true;
+            });
+        }
+        holder.AddComponent<ShaftDust>(d =>
+        {
+            d.motes = motes;
+            d.radius = radius;
+            d.bottom = bottom;
+            d.top = top;
+        });
+    }
+}
