@@ -67,7 +67,8 @@ public abstract class TouchManipulation : Component
         {
             return null;
         }
-        var body = GetComponent<IManipulationBody>();
+        var body = GetComponent<IManipulationBody>()
+            ?? (GetComponent<RigidBody>() is { } engineBody ? new RigidBodyManipulation(engineBody) : null);
         if (body is null)
         {
             Log.Warn($"{this}: it is set to have a rigid body but has none; it moves without one");
@@ -79,8 +80,8 @@ public abstract class TouchManipulation : Component
         return body;
     }
 
-    /// <summary>The finger let go: the body moves freely again, spun at <paramref name="degreesPerSecond"/> about world axis <paramref name="axis"/> when it keeps its momentum.</summary>
-    protected void ReleaseSpinning(int axis, float degreesPerSecond)
+    /// <summary>The finger let go: the body moves freely again, spun at <paramref name="speed"/> about world axis <paramref name="axis"/> when it keeps its momentum.</summary>
+    protected void ReleaseSpinning(int axis, float speed)
     {
         if (rg is null)
         {
@@ -89,7 +90,7 @@ public abstract class TouchManipulation : Component
         rg.IsKinematic = false;
         if (keepMomentum)
         {
-            rg.AngularVelocity = ManipulationMath.WorldAxis(axis) * degreesPerSecond;
+            rg.AngularVelocity = ManipulationMath.WorldAxis(axis) * speed;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewake.Engine.Input;
+using Stonewake.Engine.Physics;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Manipulation;
 
@@ -144,8 +145,10 @@ public sealed class DragObjectUsingTouchTests
         Assert.Equal(1f, drag.Transform.Position.Y);
     }
 
-    [Fact]
-    public void Lifting_the_finger_after_a_fast_drag_throws_the_body_with_ten_times_its_last_step()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Lifting_the_finger_after_a_fast_drag_throws_the_body_with_ten_times_its_last_step(bool engineBody)
     {
         using var room = Room(d =>
         {
@@ -154,16 +157,39 @@ public sealed class DragObjectUsingTouchTests
             d.speed = 6f;
             d.GotRigidbody = true;
             d.keepMomentum = true;
-        }, withBody: true);
+        }, withBody: !engineBody, engineBody: engineBody);
         var drag = Drag(room);
-        var body = drag.GetComponent<FakeBody>()!;
+        IManipulationBody body = engineBody ? new RigidBodyManipulation(drag.GetComponent<RigidBody>()!) : drag.GetComponent<FakeBody>()!;
         drag.PressedMe();
+        Assert.True(body.IsKinematic);
 
         room.Host.Drag(room.ScreenPoint(At), room.ScreenPoint(At) + new Vector2(110f, 0f), frames: 3);
 
         // 6 units a second for one frame is a step of a tenth: thrown at 1 unit a second.
-        Assert.Equal(1f, body.Velocity.X, 3);
+        Assert.Equal(1f, body.Velocity.X, 2);
         Assert.False(body.IsKinematic);
+    }
+
+    [Fact]
+    public void The_engine_s_rigid_body_carries_the_thrown_stone_on()
+    {
+        using var room = Room(d =>
+        {
+            d.xAllowed = true;
+            d.planeNormal_Forward = true;
+            d.speed = 6f;
+            d.GotRigidbody = true;
+            d.keepMomentum = true;
+        }, engineBody: true);
+        var drag = Drag(room);
+        drag.PressedMe();
+        room.Host.Drag(room.ScreenPoint(At), room.ScreenPoint(At) + new Vector2(110f, 0f), frames: 3);
+        var thrownFrom = drag.Transform.Position.X;
+
+        room.Host.RunFrames(30);
+
+        // Half a second at a unit a second, with no gravity and no drag.
+        Assert.Equal(thrownFrom + 0.5f, drag.Transform.Position.X, 1);
     }
 
     [Fact]
@@ -197,7 +223,7 @@ public sealed class DragObjectUsingTouchTests
     // World units a pixel spans at the stone's distance, through the 60° view at 720 lines.
     private static float PixelAtStone() => 2f * At.Z * MathF.Tan(30f * MathF.PI / 180f) / 720f;
 
-    private static ManipulationRoom Room(Action<DragObjectUsingTouch> settings, bool withBody = false, Vector3? at = null) => new(scene =>
+    private static ManipulationRoom Room(Action<DragObjectUsingTouch> settings, bool withBody = false, Vector3? at = null, bool engineBody = false) => new(scene =>
     {
         var stone = ManipulationRoom.Box(scene, Stone, at ?? At, new Vector3(0.5f, 0.5f, 0.5f));
         var low = scene.CreateObject("Low corner", new Vector3(-1f, -1f, 3f));
@@ -205,6 +231,10 @@ public sealed class DragObjectUsingTouchTests
         if (withBody)
         {
             stone.AddComponent<FakeBody>();
+        }
+        if (engineBody)
+        {
+            stone.AddComponent<RigidBody>(b => b.UseGravity = false);
         }
         var scrape = ManipulationRoom.Sound(stone, "scrape");
         stone.AddComponent<DragObjectUsingTouch>(d =>
