@@ -114,7 +114,8 @@ public static class PhotoUiBuilder
         var bin = FreeMoveUi.IconButton(gallery, BinName, FreeMoveGlyphs.Bin(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f));
         var previous = FreeMoveUi.IconButton(frame.SceneObject, PreviousName, InventoryGlyphs.Chevron(pointsRight: false), new Vector2(0f, 0.55f), new Vector2(-52f, 0f), new Vector2(76f, 96f));
         var next = FreeMoveUi.IconButton(frame.SceneObject, NextName, InventoryGlyphs.Chevron(pointsRight: true), new Vector2(1f, 0.55f), new Vector2(52f, 0f), new Vector2(76f, 96f));
-        var close = FreeMoveUi.TextButton(frame.SceneObject, CloseName, ReadersBuilder.CloseLabelKey, new Vector2(0f, 1f), new Vector2(86f, -36f), new Vector2(150f, 46f));
+        // In the frame's lower corner: the photo, laid out over the frame's upper part, never covers it.
+        var close = FreeMoveUi.TextButton(frame.SceneObject, CloseName, ReadersBuilder.CloseLabelKey, new Vector2(0f, 0f), new Vector2(96f, 40f), new Vector2(150f, 46f));
 
         var session = gallery.AddComponent<StartPhotoSessionScript>(s =>
         {
