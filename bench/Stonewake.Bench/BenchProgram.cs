@@ -27,6 +27,9 @@ public static class BenchProgram
 
     private static readonly string[] FrameGoals = ["MainMenu", "Room_1", "Room_2", "Room_Final"];
 
+    /// <summary>Only the photo figure (e), which takes a minute rather than the whole bench's several.</summary>
+    public const string PhotoOption = "--photo";
+
     public static int Run(string[] args)
     {
         if (args.Length == 1 && args[0] == BareOption)
@@ -50,9 +53,10 @@ public static class BenchProgram
         {
             return SoundBedBench.Run(args.Length == 2 ? args[1] : null);
         }
-        if (args.Length > 0)
+        var photoOnly = args.Length == 1 && args[0] == PhotoOption;
+        if (args.Length > 0 && !photoOnly)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench [{SoundBedBench.Option} [FOLDER]] (the whole bench without options; {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{SoundBedBench.Option} [FOLDER] | {PhotoOption}] (the whole bench without options; {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -65,6 +69,12 @@ public static class BenchProgram
         SetDefault(AllocatorTuning, DefaultAllocatorTuning);
         Console.WriteLine($"Stonewake desktop bench, {Environment.ProcessorCount} cores, .NET {Environment.Version}, "
             + $"{RasteriserThreads}={Environment.GetEnvironmentVariable(RasteriserThreads)}, {AllocatorTuning}={Environment.GetEnvironmentVariable(AllocatorTuning)}");
+        if (photoOnly)
+        {
+            Console.WriteLine();
+            PhotoFigure();
+            return 0;
+        }
         Console.WriteLine($"Game and yardstick run as separate processes taking turns, {Rounds} rounds ({StartupRounds} for the start-up); each figure is the median of the rounds.");
         Console.WriteLine();
 
@@ -121,6 +131,9 @@ public static class BenchProgram
         Console.WriteLine($"(5) rigid bodies: {PhysicsBench.Balls} balls and {PhysicsBench.Blocks} blocks dropped again and again into a pit of bricks, headless, {PhysicsBench.MeasuredFrames} frames after {PhysicsBench.WarmupFrames}");
         Console.WriteLine($"    {physics.MillisecondsPerFrame:F3} ms/frame   {physics.BytesPerFrame:F2} B/frame ({physics.TotalBytes} B in all, {physics.LibraryBytes} B of it in the library's steps)   {physics.AwakePerFrame:F1} bodies awake per frame   {physics.Drops} drops");
         Console.WriteLine($"    final poses {physics.Fingerprint:x8} (the same on every run: the simulation repeats itself)");
+
+        Console.WriteLine();
+        PhotoFigure();
         return 0;
     }
 
@@ -133,6 +146,16 @@ public static class BenchProgram
     }
 
     private static string Verdict(bool met) => met ? "met " : "MISS";
+
+    private static void PhotoFigure()
+    {
+        Console.WriteLine($"(6) a photo in the Waterworks window, {PhotoBench.Runs} runs (ms): main thread read-back + hand-off, writer's encode + write, frame intervals");
+        foreach (var photo in PhotoBench.Measure())
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    read back {photo.ReadBack,6:F2}  hand-off {photo.HandOff,5:F2}  encode+write {photo.Encode,6:F1}   frame before {photo.FrameBefore,5:F1}  shot frame {photo.ShotFrame,5:F1}  worst while encoding {photo.WorstFrameWhileEncoding,5:F1}"));
+        }
+    }
 
     private static string Ms(double value) => value.ToString("F0", CultureInfo.InvariantCulture).PadLeft(5) + " ms";
 

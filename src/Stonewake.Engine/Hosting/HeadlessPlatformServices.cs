@@ -13,9 +13,12 @@ public sealed class HeadlessPlatformServices : IPlatformServices
 
     public List<string> OpenedAddresses { get; } = [];
 
+    /// <summary>Plays a machine with no program to open web pages: every address fails to open.</summary>
+    public bool NoBrowser { get; set; }
+
     public bool OpenUrl(string address)
     {
-        if (!WebAddress.IsSafe(address, out var uri))
+        if (NoBrowser || !WebAddress.IsSafe(address, out var uri))
         {
             return false;
         }

@@ -29,6 +29,9 @@ public sealed class FinalMenuScript : Component
     /// <summary>Shows the program's version in a corner.</summary>
     public UiText? versionText;
 
+    /// <summary>Shows the address of a page the browser could not open.</summary>
+    public LinkNotice? linkNotice;
+
     /// <summary>
     /// "Total playtime:" and, on the next line, whole hours, minutes and seconds of
     /// <paramref name="seconds"/>, each cut toward zero. A total that is not a sensible number of
@@ -52,9 +55,9 @@ public sealed class FinalMenuScript : Component
 
     public void clickedQuit() => Runtime.Platform.Quit();
 
-    public void clickedMyGames() => LinkOpener.Open(Runtime, GameLinks.MoreGames);
+    public void clickedMyGames() => LinkOpener.Open(Runtime, GameLinks.MoreGames, linkNotice);
 
-    public void clickedLeaveReview() => LinkOpener.Open(Runtime, GameLinks.Review);
+    public void clickedLeaveReview() => LinkOpener.Open(Runtime, GameLinks.Review, linkNotice);
 
     public void clickedMainMenu() => Runtime.Scenes.LoadScene(MainMenuScript.SceneName);
 

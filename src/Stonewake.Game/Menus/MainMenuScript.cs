@@ -20,6 +20,9 @@ public sealed class MainMenuScript : Component
     public const string RoomPrefix = "Room_";
     public const string LastRoom = "Room_8";
 
+    /// <summary>The side chamber outside the story, entered from the menu and left back to it.</summary>
+    public const string WaterworksScene = "Room_12";
+
     /// <summary>The item the title shortcut hands over, so the last room can be played from its start.</summary>
     public const int LastRoomItem = 7;
 
@@ -39,6 +42,9 @@ public sealed class MainMenuScript : Component
     public SceneObject? creditsPanel;
     public SceneObject? areYouStuckPanel;
     public SceneObject? startNewGameSurePanel;
+
+    /// <summary>Shows the address of a page the browser could not open.</summary>
+    public LinkNotice? linkNotice;
 
     /// <summary>Clip 0 is the menu click.</summary>
     public SoundPlayer? theSoundPlayer;
@@ -111,6 +117,18 @@ public sealed class MainMenuScript : Component
     public void clickedCancelNewGame() => startNewGameSurePanel?.SetActive(false);
 
     /// <summary>
+    /// Into the Waterworks, behind the same fade as a room. The play-time counter stays paused there, and
+    /// the saved game's last room and start place are left alone, so Continue still leads into the story.
+    /// </summary>
+    public void clickedWaterworks()
+    {
+        if (!IsLoadingRoom)
+        {
+            loadThisRoom(WaterworksScene);
+        }
+    }
+
+    /// <summary>
     /// Continues in the room entered last. A saved room that is not among the game's scenes cannot be
     /// entered: the button is hidden then, and a call that comes anyway stays in the menu.
     /// </summary>
@@ -146,7 +164,7 @@ public sealed class MainMenuScript : Component
         Toggle(areYouStuckPanel);
     }
 
-    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough);
+    public void justClickedOpenWalkthrough() => LinkOpener.Open(Runtime, GameLinks.Walkthrough, linkNotice);
 
     /// <summary>The settings page shows in the title's place, so the title steps aside while it is open.</summary>
     public void clickedSettings()
@@ -158,9 +176,9 @@ public sealed class MainMenuScript : Component
         Toggle(mainTitle);
     }
 
-    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames);
+    public void clickedMoreGamesButton() => LinkOpener.Open(Runtime, GameLinks.MoreGames, linkNotice);
 
-    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News);
+    public void clickedNewsButton() => LinkOpener.Open(Runtime, GameLinks.News, linkNotice);
 
     public void clickedQuitGame() => Runtime.Platform.Quit();
 

@@ -13,13 +13,16 @@ public static class MoveToward
     /// Moves the part by at most <paramref name="maxStep"/> towards the target. True on arrival; a part or
     /// target that is missing counts as arrived, so what follows the move still happens.
     /// </summary>
-    public static bool Step(SceneObject? part, SceneObject? target, float maxStep)
+    public static bool Step(SceneObject? part, SceneObject? target, float maxStep) =>
+        target is null || Step(part, target.Transform.Position, maxStep);
+
+    /// <summary>The same towards a point: a bridge heading for where it was built to stand once raised.</summary>
+    public static bool Step(SceneObject? part, Vector3 goal, float maxStep)
     {
-        if (part is null || target is null)
+        if (part is null)
         {
             return true;
         }
-        var goal = target.Transform.Position;
         var transform = part.Transform;
         var next = MathUtil.MoveTowards(transform.Position, goal, maxStep);
         if (Vector3.DistanceSquared(next, goal) < ArrivalSquaredDistance)

@@ -8,6 +8,7 @@ using Stonewake.Engine.Ui;
 namespace Stonewake.Engine.Tests.Core;
 
 /// <summary>A running room allocates nothing per frame: these count bytes, not time.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class FrameAllocationTests : IDisposable
 {
     private const int Frames = 200;

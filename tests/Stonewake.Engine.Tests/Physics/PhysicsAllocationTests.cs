@@ -4,6 +4,7 @@ using Stonewake.Engine.Tests.Support;
 namespace Stonewake.Engine.Tests.Physics;
 
 /// <summary>Balls in flight cost no managed bytes per frame; the physics library only now and then grows its books.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class PhysicsAllocationTests
 {
     private const int Frames = 1200;

@@ -1,9 +1,11 @@
 using System.Text;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Storage;
+using Stonewake.Engine.Tests.Support;
 
 namespace Stonewake.Engine.Tests.Storage;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class PreferenceStorePersistenceTests : IDisposable
 {
     private readonly TempFolder _temp = new();

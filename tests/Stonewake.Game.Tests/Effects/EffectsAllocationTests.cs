@@ -3,9 +3,11 @@ using Stonewake.Engine;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Effects;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Effects;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class EffectsAllocationTests
 {
     [Fact]

@@ -5,10 +5,12 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Effects;
 using Stonewake.Game.Tests.Content.Rooms;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Effects;
 
 /// <summary>The life the rooms are given: what each room carries, and that it runs for free.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class RoomSceneryTests
 {
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Exploration;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class CameraAllocationTests
 {
     [Fact]

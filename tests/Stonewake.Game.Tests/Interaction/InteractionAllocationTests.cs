@@ -1,10 +1,12 @@
 using System.Numerics;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Support;
 using static Stonewake.Game.Tests.Interaction.InteractionRoom;
 
 namespace Stonewake.Game.Tests.Interaction;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class InteractionAllocationTests
 {
     [Fact]

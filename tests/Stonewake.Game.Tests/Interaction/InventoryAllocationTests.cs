@@ -1,8 +1,10 @@
 using System.Numerics;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Interaction;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class InventoryAllocationTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
 {
     [Fact]

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Stonewake.Engine.Platform;
 using Stonewake.Game.Content.Rooms;
+using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Tests.Menus;
@@ -30,14 +31,40 @@ public sealed class GameLinksTests
     [InlineData("javascript:alert(1)")]
     [InlineData("stonewake.example/games")]
     [InlineData("")]
-    public void An_address_that_is_not_http_is_refused_with_a_log_line_and_never_opened(string address)
+    public void An_address_that_is_not_http_is_never_opened_and_the_player_is_told(string address)
     {
         using var game = new MenuGame();
 
-        LinkOpener.Open(game.Host.Runtime, address);
+        var opened = LinkOpener.Open(game.Host.Runtime, address, game.Menu.linkNotice);
 
+        Assert.False(opened);
         Assert.Empty(game.Host.Platform.OpenedAddresses);
-        Assert.Single(game.Warnings);
+        Assert.True(game.Menu.linkNotice!.IsShown);
         Assert.Equal(MainMenuScene.Name, game.SceneName);
+    }
+
+    [Fact]
+    public void Without_a_browser_a_link_shows_its_address_until_pressed_or_timed_out_and_with_one_no_notice_shows()
+    {
+        using var game = new MenuGame();
+        game.Host.Platform.NoBrowser = true;
+        var notice = game.Menu.linkNotice!;
+
+        game.Host.PressButton(MainMenuScene.NewsButtonName);
+
+        Assert.True(game.Shown(LinkNoticeBuilder.NoticeName));
+        var sentence = Support.ShippedTables.Parse("English", new Engine.Diagnostics.GameLog())[LinkNotice.TextKey];
+        Assert.Equal(sentence + "\n" + GameLinks.News, notice.noticeText!.Text);
+        game.Host.PressButton(LinkNoticeBuilder.NoticeName);
+        Assert.False(game.Shown(LinkNoticeBuilder.NoticeName));
+
+        game.Host.PressButton(MainMenuScene.MoreGamesButtonName);
+        game.Host.RunSeconds(LinkNotice.ShownSeconds + 0.5f);
+        Assert.False(game.Shown(LinkNoticeBuilder.NoticeName));
+
+        game.Host.Platform.NoBrowser = false;
+        game.Host.PressButton(MainMenuScene.NewsButtonName);
+        Assert.False(game.Shown(LinkNoticeBuilder.NoticeName));
+        Assert.Equal([new Uri(GameLinks.News).AbsoluteUri], game.Host.Platform.OpenedAddresses);
     }
 }

@@ -56,9 +56,10 @@ public static class GateRoomKit
 
     /// <summary>
     /// A sound player whose source loops "<paramref name="name"/> loop", whose own clip is
-    /// "<paramref name="name"/> own" and whose list holds "<paramref name="name"/> 0" and "<paramref name="name"/> 1".
+    /// "<paramref name="name"/> own" and whose list holds "<paramref name="name"/> 0", "<paramref name="name"/> 1"
+    /// and so on, <paramref name="clips"/> of them.
     /// </summary>
-    public static SoundPlayer Sounds(Scene scene, string name)
+    public static SoundPlayer Sounds(Scene scene, string name, int clips = 2)
     {
         var holder = scene.CreateObject(name);
         var source = holder.AddComponent<AudioSource>(s =>
@@ -70,7 +71,11 @@ public static class GateRoomKit
         {
             p.mySource = source;
             p.myClip = Clip(name + " own");
-            p.myClips = [Clip(name + " 0"), Clip(name + " 1")];
+            p.myClips = new AudioClip?[clips];
+            for (var i = 0; i < clips; i++)
+            {
+                p.myClips[i] = Clip(name + " " + i);
+            }
         });
     }
 

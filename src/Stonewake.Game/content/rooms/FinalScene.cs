@@ -83,6 +83,7 @@ public static class FinalScene
         Button(canvasObject, ReviewButtonName, "Leave a review", -125f).AddHandler(final.clickedLeaveReview);
         Button(canvasObject, MoreGamesButtonName, "More games", 125f).AddHandler(final.clickedMyGames);
         Button(canvasObject, QuitButtonName, "Quit", 375f).AddHandler(final.clickedQuit);
+        final.linkNotice = LinkNoticeBuilder.Build(canvasObject);
     }
 
     private static UiButton Button(SceneObject canvasObject, string name, string label, float x)

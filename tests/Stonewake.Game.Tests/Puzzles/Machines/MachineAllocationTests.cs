@@ -1,7 +1,9 @@
 using Stonewake.Game.Puzzles;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Puzzles.Machines;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class MachineAllocationTests
 {
     public static TheoryData<string> Machines => [nameof(KranGame), nameof(SkapByWellGame_Room2), nameof(KuggeSliderGame), nameof(TurningLeverGame), nameof(SpakStairsGame), nameof(HissGame)];

@@ -24,14 +24,15 @@ public sealed class MachineRoom : IDisposable
     /// <summary>What the player says at a machine that lacks a part.</summary>
     public const string SomethingMissing = "Something is missing";
 
-    public MachineRoom(Action<Scene> build, int[]? solvedKeys = null, string[]? otherRooms = null, float frameTime = FrameTime)
+    /// <param name="englishTable">The English text table the room reads; by default one that holds only text 2.</param>
+    public MachineRoom(Action<Scene> build, int[]? solvedKeys = null, string[]? otherRooms = null, float frameTime = FrameTime, string? englishTable = null)
     {
         var scenes = new List<SceneDefinition> { new(RoomScene, build) };
         foreach (var room in otherRooms ?? [])
         {
             scenes.Add(new SceneDefinition(LevelLoader.RoomScenePrefix + room, static scene => scene.CreateObject("Floor")));
         }
-        var texts = new MemoryTextResources().Add("English", "Key,Text\nkey_2," + SomethingMissing);
+        var texts = new MemoryTextResources().Add("English", englishTable ?? "Key,Text\nkey_2," + SomethingMissing);
         Host = new HeadlessHost(new SceneList(scenes), new HeadlessHostOptions { TextResources = texts, FrameTime = frameTime });
         Prefs.SetInt(ProgressKeys.SFXOn, 1);
         Prefs.SetInt(ProgressKeys.PuzzleID(77), 1);

@@ -107,7 +107,7 @@ public static class CameraRigBuilder
 
     // Built last on the interface, so the black screens cover every panel as well as the view. The start
     // fader only darkens: it lets the pointer through while it clears.
-    private static (UiImage StartFader, UiImage BlackScreen, SceneObject LoadingIcon) BuildLoadingLayer(SceneObject canvasObject)
+    internal static (UiImage StartFader, UiImage BlackScreen, SceneObject LoadingIcon) BuildLoadingLayer(SceneObject canvasObject)
     {
         var scene = canvasObject.Scene;
         var fader = scene.CreateObject(StartFaderName, canvasObject);
