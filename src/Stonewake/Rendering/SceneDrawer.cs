@@ -44,7 +44,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>When set, this frame's draws are recorded into it (the bench).</summary>
     public FrameCapture? Capture { get; set; }
 
-    /// <summary>False while the stone of a scene just entered is still being baked and is left out.</summary>
+    /// <summary>False while the stone of a scene just entered is still being baked; the view is black meanwhile.</summary>
     public bool SceneComplete => _scenery.IsComplete;
 
     /// <summary>Takes over the first scene's stone, baked while the window opened.</summary>
@@ -57,7 +57,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         var scene = runtime.Scenes.ActiveScene;
         _scenery.Prepare(scene, runtime.Graphics.Lights);
-        if (camera is null)
+        // A room just entered stays dark until its stone is in, rather than showing its parts hanging in the void.
+        if (camera is null || !_scenery.IsComplete)
         {
             Raylib.ClearBackground(ColorConversion.ToRaylib(Engine.Color.Black));
             return;

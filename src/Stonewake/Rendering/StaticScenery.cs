@@ -8,8 +8,8 @@ namespace Stonewake.Desktop.Rendering;
 /// <summary>
 /// The fixed stone of the scene on screen: merged into a few meshes per cell of the floor plan with the
 /// lamps' light baked into their corners (see <see cref="SceneryBake"/>). A room's bake runs on workers
-/// while its first frames show (under the black it fades in from); until it is ready the stone is left
-/// out and <see cref="IsComplete"/> is false. The last few bakes are kept, so a room entered again shows
+/// while its first frames show (under the black it fades in from); until it is ready <see cref="IsComplete"/>
+/// is false and the view is drawn black. The last few bakes are kept, so a room entered again shows
 /// its stone at once. A fire's flicker is answered by the baked shader (see <see cref="BakedLamps"/>);
 /// when a lamp is switched, moved or recoloured, or a merged part is switched off after all, the stone is
 /// baked again the same way while the old bake stays on screen.
@@ -109,7 +109,7 @@ internal sealed class StaticScenery : IDisposable
             Show(prepared);
             return;
         }
-        // A room just entered shows without its stone until the bake is in; a rebake keeps the old one up.
+        // A room just entered is kept dark until the bake is in; a rebake keeps the old one up.
         if (_batches.Count == 0)
         {
             IsComplete = false;
