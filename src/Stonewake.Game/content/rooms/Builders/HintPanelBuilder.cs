@@ -50,14 +50,14 @@ public static class HintPanelBuilder
     public const string UsedLabelKey = "hint_used";
     public const string ForceSolveKey = "hint_force_solve";
 
-    public static readonly Vector2 StoneButtonSize = new(136f, 48f);
+    public static readonly Vector2 StoneButtonSize = new(164f, 48f);
 
     /// <summary>The stone mirrors the map button across the top of the screen.</summary>
-    public static readonly Vector2 StoneButtonPosition = new(-82f, -50f);
+    public static readonly Vector2 StoneButtonPosition = new(-102f, -50f);
 
     public static readonly Vector2 PanelSize = new(760f, 620f);
-    public static readonly Vector2 HintButtonSize = new(280f, 56f);
-    public static readonly Vector2 ForceSolveButtonSize = new(204f, 56f);
+    public static readonly Vector2 HintButtonSize = new(260f, 56f);
+    public static readonly Vector2 ForceSolveButtonSize = new(196f, 56f);
 
     public const float Margin = 32f;
     public const float TickerSize = 64f;
@@ -65,14 +65,14 @@ public static class HintPanelBuilder
     public const float AllowanceFontSize = 20f;
     public const float PreviousFontSize = 19f;
     public const float ActiveFontSize = 23f;
-    public const float ButtonFontSize = 23f;
+    public const float ButtonFontSize = 22f;
 
     /// <summary>The earliest steps stand this far down the panel, in a block this tall.</summary>
-    public const float PreviousTop = 156f;
+    public const float PreviousTop = 150f;
 
-    public const float PreviousHeight = 262f;
-    public const float ActiveTop = 426f;
-    public const float ActiveHeight = 104f;
+    public const float PreviousHeight = 226f;
+    public const float ActiveTop = 394f;
+    public const float ActiveHeight = 138f;
 
     /// <summary>The amulet's size and the turn that sets its face towards the camera.</summary>
     public const float AmuletScale = 0.16f;
@@ -142,7 +142,8 @@ public static class HintPanelBuilder
         {
             t.FontSize = PreviousFontSize;
             t.Color = MenuBuilder.QuietColor;
-            t.Alignment = TextAlign.UpperLeft;
+            // Bottom-aligned, so the earlier steps lead straight into the one just received.
+            t.Alignment = TextAlign.LowerLeft;
             t.Wrap = true;
         });
 
@@ -152,7 +153,7 @@ public static class HintPanelBuilder
         {
             t.FontSize = ActiveFontSize;
             t.Color = Look.Text;
-            t.Alignment = TextAlign.MiddleCenter;
+            t.Alignment = TextAlign.UpperCenter;
             t.Wrap = true;
             t.Shadow = true;
         });
@@ -225,7 +226,7 @@ public static class HintPanelBuilder
         });
         label.AddComponent<UiText>(t =>
         {
-            t.FontSize = 22f;
+            t.FontSize = 20f;
             t.Color = Look.Text;
             t.RaycastTarget = false;
         });
