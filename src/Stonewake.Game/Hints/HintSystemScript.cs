@@ -591,18 +591,10 @@ public sealed class HintSystemScript : Component
         var group = mainObjectCanvasGroup;
         if (group is not null)
         {
-            if (fadeIn)
+            var fade = FadeGroup(group, fadeIn, MainFadeSeconds);
+            while (fade.MoveNext())
             {
-                group.Alpha = 0f;
-            }
-            var start = group.Alpha;
-            var target = fadeIn ? 1f : 0f;
-            var t = 0f;
-            while (t < 1f)
-            {
-                t += Time.DeltaTime / MainFadeSeconds;
-                group.Alpha = start + ((target - start) * Smooth(t));
-                yield return null;
+                yield return fade.Current;
             }
             if (!fadeIn)
             {
@@ -613,27 +605,8 @@ public sealed class HintSystemScript : Component
     }
 
     /// <summary>Fades the earlier steps in over 1.25 s.</summary>
-    public IEnumerator fadePreviousPanel(bool fadeIn)
-    {
-        var group = previousHintsCanvasGroup;
-        if (group is null)
-        {
-            yield break;
-        }
-        if (fadeIn)
-        {
-            group.Alpha = 0f;
-        }
-        var start = group.Alpha;
-        var target = fadeIn ? 1f : 0f;
-        var t = 0f;
-        while (t < 1f)
-        {
-            t += Time.DeltaTime / PreviousFadeSeconds;
-            group.Alpha = start + ((target - start) * Smooth(t));
-            yield return null;
-        }
-    }
+    public IEnumerator fadePreviousPanel(bool fadeIn) =>
+        previousHintsCanvasGroup is null ? Enumerable.Empty<object>().GetEnumerator() : FadeGroup(previousHintsCanvasGroup, fadeIn, PreviousFadeSeconds);
 
     /// <summary>Grows the amulet from a speck to <paramref name="finalSize"/>'s x on every axis over one second.</summary>
     public IEnumerator resizeAmulet(Vector3 finalSize, Transform amuletTransform)
@@ -654,6 +627,25 @@ public sealed class HintSystemScript : Component
     }
 
     #endregion
+
+    // One step a frame from the group's opacity (0 when fading in) to 1 or 0, eased at both ends; it
+    // ends on the first frame that finds the time up.
+    private IEnumerator FadeGroup(CanvasGroup group, bool fadeIn, float seconds)
+    {
+        if (fadeIn)
+        {
+            group.Alpha = 0f;
+        }
+        var start = group.Alpha;
+        var target = fadeIn ? 1f : 0f;
+        var t = 0f;
+        while (t < 1f)
+        {
+            t += Time.DeltaTime / seconds;
+            group.Alpha = start + ((target - start) * Smooth(t));
+            yield return null;
+        }
+    }
 
     // Eases in and out: 3u² − 2u³ for u clamped to 0 … 1.
     private static float Smooth(float t)

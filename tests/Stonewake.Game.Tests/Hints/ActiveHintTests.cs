@@ -1,4 +1,3 @@
-using Stonewake.Engine.Storage;
 using Stonewake.Game.Hints;
 
 namespace Stonewake.Game.Tests.Hints;
@@ -16,7 +15,7 @@ public sealed class ActiveHintTests
     public void Each_hint_is_active_exactly_while_its_milestone_is_the_first_one_open(int hint)
     {
         var row = RoomPlanHints.Row(hint);
-        using var stone = new BareHintStone(store => Reach(store, RoomPlanHints.Before(hint)));
+        using var stone = new BareHintStone(store => RoomPlanHints.ReachAllBefore(store, hint));
         var hints = stone.Hints;
 
         Assert.Equal(hint, hints.findActiveHintID());
@@ -35,7 +34,7 @@ public sealed class ActiveHintTests
             }
             Assert.Equal(hint, hints.findActiveHintID());
         }
-        Reach(stone.Prefs, [row]);
+        row.Reach(stone.Prefs);
         var next = RoomPlanHints.All[RoomPlanHints.All.ToList().IndexOf(row) + 1].Hint;
         Assert.Equal(next, hints.findActiveHintID());
     }
@@ -45,7 +44,7 @@ public sealed class ActiveHintTests
     public void Each_hint_hands_out_the_planned_clues_in_order_with_every_first_step_rule(int hint)
     {
         var row = RoomPlanHints.Row(hint);
-        using var stone = new BareHintStone(store => Reach(store, RoomPlanHints.Before(hint)));
+        using var stone = new BareHintStone(store => RoomPlanHints.ReachAllBefore(store, hint));
         var hints = stone.Hints;
         var choices = Math.Max(1, row.FirstStep.Count);
 
@@ -91,16 +90,5 @@ public sealed class ActiveHintTests
         stone.Prefs.DeleteAll();
         Assert.Equal(1, hints.findActiveHintID());
         Assert.Equal((1, 2), hints.getTextIDForHint(1, 0));
-    }
-
-    private static void Reach(PreferenceStore store, IEnumerable<PlannedHint> rows)
-    {
-        foreach (var row in rows)
-        {
-            foreach (var condition in row.Milestone)
-            {
-                condition.Set(store, reached: true);
-            }
-        }
     }
 }

@@ -74,7 +74,7 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
     [Fact]
     public void The_third_of_three_steps_reads_3_of_3_with_the_first_two_listed_above_it()
     {
-        using var room = Room(credits: 4, store: s => ReachHintsBefore(s, 3));
+        using var room = Room(credits: 4, store: s => RoomPlanHints.ReachAllBefore(s, 3));
         room.PressStone();
 
         room.PressHintButton();
@@ -157,7 +157,7 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
     [Fact]
     public void A_first_step_that_changes_with_progress_keeps_the_players_place_in_the_hint()
     {
-        using var room = Room(credits: 3, store: s => ReachHintsBefore(s, 2));
+        using var room = Room(credits: 3, store: s => RoomPlanHints.ReachAllBefore(s, 2));
         room.PressStone();
         room.PressHintButton();
         Assert.Equal(room.Clue(4), room.ActiveText);
@@ -191,7 +191,7 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
     [Fact]
     public void The_ball_machine_button_shows_only_with_the_ball_machine_hint_from_its_second_step()
     {
-        using var room = Room(credits: 5, store: s => ReachHintsBefore(s, 4));
+        using var room = Room(credits: 5, store: s => RoomPlanHints.ReachAllBefore(s, 4));
         room.PressStone();
         Assert.False(room.ForceSolveShown);
         room.PressHintButton();
@@ -231,7 +231,7 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
         using var room = new HintRoom(fixture.Pictures, roomNumber, s =>
         {
             Credits(s, 5, 30f);
-            ReachHintsBefore(s, 4);
+            RoomPlanHints.ReachAllBefore(s, 4);
             s.SetInt(ProgressKeys.PuzzleID(30), solved ? 1 : 0);
         }, withMachine: true);
         room.PressStone();
@@ -251,7 +251,7 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
         using var room = new HintRoom(fixture.Pictures, HintSystemScript.BallMachineRoom, s =>
         {
             Credits(s, 5, 30f);
-            ReachHintsBefore(s, 4);
+            RoomPlanHints.ReachAllBefore(s, 4);
         });
         room.Hints.clickedForceSolveBouncer();
         Assert.Equal(1, room.Prefs.GetInt(ProgressKeys.PuzzleID(30)));
@@ -313,16 +313,5 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
     {
         store.SetInt(ProgressKeys.HintsAvailable, credits);
         store.SetFloat(ProgressKeys.HintTimer, timer);
-    }
-
-    private static void ReachHintsBefore(Stonewake.Engine.Storage.PreferenceStore store, int hint)
-    {
-        foreach (var row in RoomPlanHints.Before(hint))
-        {
-            foreach (var condition in row.Milestone)
-            {
-                condition.Set(store, reached: true);
-            }
-        }
     }
 }

@@ -1,3 +1,5 @@
+using Stonewake.Engine.Storage;
+
 namespace Stonewake.Game.Tests.Hints;
 
 /// <summary>
@@ -11,6 +13,15 @@ public sealed record PlannedHint(int Hint, IReadOnlyList<PlannedCondition> Miles
     /// <summary>The planned clue of step <paramref name="index"/> when first-step choice <paramref name="choice"/> applies.</summary>
     public int StepAt(int index, int choice) =>
         FirstStep.Count == 0 ? Steps[index] : index == 0 ? FirstStep[choice].Clue : Steps[index - 1];
+
+    /// <summary>Writes the store so that the row's milestone is reached.</summary>
+    public void Reach(PreferenceStore store)
+    {
+        foreach (var condition in Milestone)
+        {
+            condition.Set(store, reached: true);
+        }
+    }
 
     /// <summary>Every clue the row can hand out.</summary>
     public IEnumerable<int> AllClues()

@@ -21,6 +21,15 @@ public static partial class RoomPlanHints
     /// <summary>The rows before <paramref name="hint"/>'s, whose milestones come first in the story.</summary>
     public static IEnumerable<PlannedHint> Before(int hint) => All.TakeWhile(r => r.Hint != hint);
 
+    /// <summary>Writes the store so that every milestone before <paramref name="hint"/>'s is reached.</summary>
+    public static void ReachAllBefore(Stonewake.Engine.Storage.PreferenceStore store, int hint)
+    {
+        foreach (var row in Before(hint))
+        {
+            row.Reach(store);
+        }
+    }
+
     public static TheoryData<int> HintNumbers()
     {
         var data = new TheoryData<int>();
