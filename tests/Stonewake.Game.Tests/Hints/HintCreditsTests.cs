@@ -6,7 +6,8 @@ using Stonewake.Game.Tests.Interaction;
 namespace Stonewake.Game.Tests.Hints;
 
 /// <summary>Hint credits: how they grow, are spent, carry over, and the hidden glasses that raise the ceiling.</summary>
-public sealed class HintCreditsTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+[Collection(HintRoomsCollection.Name)]
+public sealed class HintCreditsTests(RigPicturesFixture fixture)
 {
     private const float Tolerance = 1e-3f;
 
@@ -205,16 +206,27 @@ public sealed class HintCreditsTests(RigPicturesFixture fixture) : IClassFixture
     public void The_countdown_and_an_open_panel_allocate_nothing_per_frame()
     {
         using var room = new HintRoom(fixture.Pictures, store: s => s.SetFloat(ProgressKeys.HintTimer, 40f));
-        room.Host.RunFrames(60);
+        WarmUp(room);
         var counting = Measure(() => room.Host.RunFrames(200));
-        Assert.InRange(room.Hints.timeUntilNewHint, 40f - 4.4f, 40f - 4.3f);
+        Assert.InRange(room.Hints.timeUntilNewHint, 40f - (441f / 60f) - 0.01f, 40f - (441f / 60f) + 0.01f);
 
         room.PressStone();
-        room.Host.RunFrames(60);
+        WarmUp(room);
         var open = Measure(() => room.Host.RunFrames(200));
         Assert.True(room.PanelShown);
 
         Assert.Equal((0L, 0L), (counting, open));
+    }
+
+    // Frames and a little wall-clock time, so the runtime has compiled the frame's code for good before
+    // the count starts: compiling it on this thread in the middle of the count would be counted too.
+    private static void WarmUp(HintRoom room)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            room.Host.RunFrames(60);
+            Thread.Sleep(60);
+        }
     }
 
     private static int[] Sequence(int count) => HintSystemScript.CheatSequence[..count];

@@ -7,7 +7,8 @@ using Stonewake.Game.Tests.Interaction;
 namespace Stonewake.Game.Tests.Hints;
 
 /// <summary>The hint panel as the player uses it: the stone, the button, the steps, the counter and the walkthrough.</summary>
-public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<RigPicturesFixture>
+[Collection(HintRoomsCollection.Name)]
+public sealed class HintPanelTests(RigPicturesFixture fixture)
 {
     private const string Walkthrough = "https://stonewake.example/walkthrough/the-stair";
 
@@ -135,6 +136,21 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
         Assert.Equal((true, 105), (HintText.TryCompanion(Walkthrough + "105", out var code), code));
         Assert.Equal((false, 0), (HintText.TryCompanion(Walkthrough + "1x5", out code), code));
         Assert.Equal(Walkthrough, HintText.AddressOf(Walkthrough + "105"));
+    }
+
+    [Fact]
+    public void After_a_change_of_language_the_next_step_and_the_button_speak_the_new_one()
+    {
+        using var room = Room(credits: 3);
+        room.PressStone();
+        room.PressHintButton();
+        var swedish = ShippedTablesOf("Swedish");
+
+        Stonewake.Game.Documents.LocalizationService.Get(room.Host.Runtime).Localization = "Swedish";
+        room.PressHintButton();
+
+        Assert.Equal(HintText.Decode(swedish["clue_2"], "clue_2", room.Host.Log), room.ActiveText);
+        Assert.Equal(HintText.Decode(swedish["hint_372"], "hint_372", room.Host.Log), room.ButtonLabel);
     }
 
     [Fact]
@@ -297,6 +313,9 @@ public sealed class HintPanelTests(RigPicturesFixture fixture) : IClassFixture<R
         Assert.True(amulet.SceneObject.IsDestroyed);
         Assert.Empty(room.Complaints);
     }
+
+    private static Dictionary<string, string> ShippedTablesOf(string language) =>
+        Stonewake.Game.Tests.Support.ShippedTables.Parse(language, new Stonewake.Engine.Diagnostics.GameLog());
 
     private HintRoom Room(int credits, params string[] ownTexts) => Room(credits, null, 30f, ownTexts);
 
