@@ -102,16 +102,8 @@ public static class HintPanelBuilder
         holder.AddComponent<UiRect>().Stretch(Vector2.Zero, Vector2.One);
 
         var stone = scene.CreateObject(StoneButtonName, holder);
-        var panel = scene.CreateObject(PanelName, holder);
-        panel.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PanelSize);
         // The panel's face catches presses, so only a press beside it closes it.
-        panel.AddComponent<UiImage>(i =>
-        {
-            i.Color = Look.Fill;
-            i.CornerRadius = 18f;
-            i.Outline = Look.Edge;
-            i.OutlineWidth = 2f;
-        });
+        var panel = MenuBuilder.Panel(holder, PanelName, Vector2.Zero, PanelSize, shown: true);
         var panelGroup = panel.AddComponent<CanvasGroup>();
 
         var title = MenuBuilder.Label(panel, TitleName, TitleKey, top: 16f, height: 40f, TitleFontSize, MenuBuilder.TitleColor);
@@ -159,10 +151,9 @@ public static class HintPanelBuilder
         });
 
         var counter = PanelText(panel, CounterName, Vector2.Zero, new Vector2(Margin + 60f, 24f + 28f), new Vector2(120f, 56f), 22f, MenuBuilder.QuietColor, TextAlign.MiddleLeft);
-        var (hintButton, hintLabel) = PanelButton(panel, HintButtonName, new Vector2(0.5f, 0f), new Vector2(0f, 24f + 28f), HintButtonSize, ButtonFontSize);
+        var (hintButton, hintLabel) = PanelButton(MenuBuilder.FixedButton(panel, HintButtonName, "", HintButtonSize), new Vector2(0.5f, 0f), new Vector2(0f, 24f + 28f), ButtonFontSize);
         hintLabel.SceneObject.Name = HintButtonLabelName;
-        var (forceSolve, forceSolveLabel) = PanelButton(panel, ForceSolveButtonName, new Vector2(1f, 0f), new Vector2(-Margin - (ForceSolveButtonSize.X * 0.5f), 24f + 28f), ForceSolveButtonSize, 18f);
-        forceSolveLabel.SceneObject.AddComponent<UILocalization>(l => l.Key = ForceSolveKey);
+        var (forceSolve, _) = PanelButton(MenuBuilder.Button(panel, ForceSolveButtonName, ForceSolveKey, ForceSolveButtonSize), new Vector2(1f, 0f), new Vector2(-Margin - (ForceSolveButtonSize.X * 0.5f), 24f + 28f), 18f);
 
         var script = holder.AddComponent<HintSystemScript>(h =>
         {
@@ -312,28 +303,15 @@ public static class HintPanelBuilder
         });
     }
 
-    private static (UiButton Button, UiText Label) PanelButton(SceneObject panel, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
+    // A menu button of the game's look, placed along the bottom of the panel, its label wrapping.
+    private static (UiButton Button, UiText Label) PanelButton(UiButton button, Vector2 anchor, Vector2 position, float fontSize)
     {
-        var scene = panel.Scene;
-        var buttonObject = scene.CreateObject(name, panel);
-        buttonObject.AddComponent<UiRect>().Place(anchor, position, size);
-        var image = buttonObject.AddComponent<UiImage>(i =>
-        {
-            i.Color = MenuBuilder.ButtonLook.Fill;
-            i.CornerRadius = MenuBuilder.CornerRadius;
-            i.Outline = MenuBuilder.ButtonLook.Edge;
-            i.OutlineWidth = 1.5f;
-        });
-        var button = buttonObject.AddComponent<UiButton>(b => b.TargetGraphic = image);
-        var labelObject = scene.CreateObject(name + " label", buttonObject);
-        labelObject.AddComponent<UiRect>().Stretch(Vector2.Zero, Vector2.One, inset: 6f);
-        var label = labelObject.AddComponent<UiText>(t =>
-        {
-            t.FontSize = fontSize;
-            t.Color = MenuBuilder.ButtonLook.Text;
-            t.Alignment = TextAlign.MiddleCenter;
-            t.Wrap = true;
-        });
+        var size = button.GetComponent<UiRect>()!.SizeDelta;
+        button.GetComponent<UiRect>()!.Place(anchor, position, size);
+        var label = button.Transform.Find(MenuBuilder.LabelName)!.SceneObject.GetComponent<UiText>()!;
+        label.FontSize = fontSize;
+        label.Alignment = TextAlign.MiddleCenter;
+        label.Wrap = true;
         return (button, label);
     }
 
