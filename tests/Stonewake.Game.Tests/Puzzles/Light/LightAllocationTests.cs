@@ -3,10 +3,12 @@ using Stonewake.Engine.Scenes;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Puzzles.Machines;
+using Stonewake.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Stonewake.Game.Tests.Puzzles.Light;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class LightAllocationTests(ITestOutputHelper output)
 {
     /// <summary>

@@ -56,6 +56,7 @@ public static class CameraRigBuilder
         canvasObject.AddComponent<Canvas>();
         var panels = TextPanelsBuilder.Build(canvasObject);
         var teleport = TeleportPanelBuilder.Build(canvasObject);
+        HintPanelBuilder.Build(canvasObject);
         var sounds = SoundBuilder.AddCameraSounds(rig);
 
         var controller = rig.AddComponent<CameraController_L1>(c =>
