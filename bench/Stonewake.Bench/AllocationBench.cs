@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Stonewake.Desktop.Hosting;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Game;
+using Stonewake.Game.Content.Rooms.Builders;
 
 namespace Stonewake.Bench;
 
@@ -31,6 +32,13 @@ public static class AllocationBench
             {
                 HeadlessRunner.RunFrame(runtime);
             }
+            // The menu draws the rooms' pictures in the background for a while: the logic is timed after.
+            var waiting = Stopwatch.StartNew();
+            while (RigPicturesHolder.Find(runtime) is { IsBusy: true } && waiting.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                HeadlessRunner.RunFrame(runtime);
+                Thread.Sleep(1);
+            }
             var clock = Stopwatch.StartNew();
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < frames; i++)
@@ -56,8 +64,9 @@ public static class AllocationBench
                 Scene = scene,
                 Frames = WarmupFrames + frames,
                 UseSoundDevice = false,
-                AfterFrame = shown =>
+                AfterFrame = frame =>
                 {
+                    var shown = frame.Count;
                     if (shown == WarmupFrames)
                     {
                         clock.Start();

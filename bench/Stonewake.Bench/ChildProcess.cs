@@ -1,14 +1,19 @@
 using System.Diagnostics;
-using Stonewake.Desktop.Hosting;
+using System.Globalization;
 
 namespace Stonewake.Bench;
 
-/// <summary>Starts a .NET program of this build as a child ("dotnet X.dll …") and reads its start-up figure.</summary>
+/// <summary>
+/// Starts a .NET program of this build as a child ("dotnet X.dll …") and reads the figures it prints as
+/// "name: value" lines. Children inherit this process's environment, so both sides of a comparison run
+/// with the same rasteriser threads and allocator settings.
+/// </summary>
 public static class ChildProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
-    public static double FirstFrameMilliseconds(string assembly, IReadOnlyList<string> arguments)
+    /// <summary>Runs the child to its end and returns its "name: value" figures.</summary>
+    public static IReadOnlyDictionary<string, double> Figures(string assembly, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -28,18 +33,28 @@ public static class ChildProcess
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{assembly} did not finish within {Timeout.TotalSeconds} s");
+            throw new TimeoutException($"{assembly} {string.Join(' ', arguments)} did not finish within {Timeout.TotalSeconds} s");
         }
         process.WaitForExit();
+        var figures = new Dictionary<string, double>();
         foreach (var line in output.Result.Split('\n'))
         {
-            if (StartupReport.Read(line.Trim()) is { } ms)
+            var colon = line.IndexOf(": ", StringComparison.Ordinal);
+            if (colon > 0 && double.TryParse(line.AsSpan(colon + 2).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
             {
-                return ms;
+                figures[line[..colon].Trim()] = value;
             }
         }
-        throw new InvalidOperationException($"{assembly} exited with {process.ExitCode} and printed no start-up figure:\n{output.Result}\n{errors.Result}");
+        if (process.ExitCode != 0 || figures.Count == 0)
+        {
+            throw new InvalidOperationException($"{assembly} {string.Join(' ', arguments)} exited with {process.ExitCode}:\n{output.Result}\n{errors.Result}");
+        }
+        return figures;
     }
+
+    /// <summary>Prints a figure the way <see cref="Figures"/> reads it.</summary>
+    public static void Report(string name, double value) =>
+        Console.WriteLine(name + ": " + value.ToString("R", CultureInfo.InvariantCulture));
 
     /// <summary>The dotnet host that runs this bench, so the children start the same way.</summary>
     private static string DotnetHost()

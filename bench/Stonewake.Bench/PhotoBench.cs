@@ -52,7 +52,7 @@ public static partial class PhotoBench
                 Frames = Frames,
                 Replay = ReplayScriptFile.TryLoad(replay, out var events, out var problem) ? events : throw new InvalidOperationException(problem),
                 UseSoundDevice = false,
-                AfterFrame = frame => shown[frame] = clock.Elapsed.TotalMilliseconds,
+                AfterFrame = frame => shown[frame.Count] = clock.Elapsed.TotalMilliseconds,
             }, log);
             if (host.Run() != ExitCodes.Success)
             {

@@ -1,3 +1,5 @@
+using Stonewake.Desktop.Hosting;
+
 namespace Stonewake.Bench;
 
 /// <summary>Start-up of the game against a bare window, alternating the two so machine load hits both alike.</summary>
@@ -5,39 +7,24 @@ public static class StartupBench
 {
     public sealed record Result(int Runs, double[] Game, double[] Bare)
     {
-        public double GameMedian => Median(Game);
+        public double GameMedian => Statistics.Median(Game);
 
-        public double BareMedian => Median(Bare);
+        public double BareMedian => Statistics.Median(Bare);
     }
 
     public static Result Measure(int runs)
     {
-        var data = Path.Combine(Path.GetTempPath(), "stonewake-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        using var data = new BenchDataFolder();
+        var game = new double[runs];
+        var bare = new double[runs];
+        for (var i = 0; i < runs; i++)
         {
-            var game = new double[runs];
-            var bare = new double[runs];
-            for (var i = 0; i < runs; i++)
-            {
-                game[i] = ChildProcess.FirstFrameMilliseconds("Stonewake.dll", ["--data-dir", data, "--frames", "1", "--report-startup"]);
-                bare[i] = ChildProcess.FirstFrameMilliseconds("Stonewake.Bench.dll", [BenchProgram.BareOption]);
-            }
-            return new Result(runs, game, bare);
+            game[i] = FirstFrame(ChildProcess.Figures("Stonewake.dll", ["--data-dir", data.Path, "--frames", "1", "--report-startup"]));
+            bare[i] = FirstFrame(ChildProcess.Figures("Stonewake.Bench.dll", [BenchProgram.BareOption]));
         }
-        finally
-        {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
-        }
+        return new Result(runs, game, bare);
     }
 
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
-    }
+    private static double FirstFrame(IReadOnlyDictionary<string, double> figures) =>
+        figures[StartupReport.Prefix.TrimEnd(' ', ':')];
 }

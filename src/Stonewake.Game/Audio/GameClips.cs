@@ -4,7 +4,7 @@ namespace Stonewake.Game.Audio;
 
 /// <summary>
 /// The game's own sound effects, made in code from fixed seeds, so every run hears the same sounds and
-/// nothing is loaded from disk. Each call makes a fresh clip.
+/// nothing is loaded from disk. Each clip is made once per run, the first time it is asked for.
 /// </summary>
 public static class GameClips
 {
@@ -15,12 +15,23 @@ public static class GameClips
     public const string NoteName = "note";
     public const string GrindingName = "grinding";
 
+    // Each clip is made once per run and shared: a clip is never changed once made, and making them
+    // anew for every room cost a room change tens of milliseconds.
+    private static readonly Lazy<AudioClip> PickedUpClip = new(MakePickedUp);
+    private static readonly Lazy<AudioClip> InventoryClip = new(MakeInventory);
+    private static readonly Lazy<AudioClip> PlacedClip = new(MakePlaced);
+    private static readonly Lazy<AudioClip> ClickClip = new(MakeClick);
+    private static readonly Lazy<AudioClip> NoteClip = new(MakeNote);
+    private static readonly Lazy<AudioClip> GrindingClip = new(MakeGrinding);
+
     /// <summary>
     /// The camera controller's shared clips in their index order: 0 item taken, 1 inventory opened or
     /// closed, 2 item placed on its slot, 3 button click, 4 note found.
     /// </summary>
     /// <summary>A bright rising pluck of two notes, a fifth apart: something small is now yours.</summary>
-    public static AudioClip PickedUp()
+    public static AudioClip PickedUp() => PickedUpClip.Value;
+
+    private static AudioClip MakePickedUp()
     {
         var s = new float[ClipSynth.SamplesFor(0.35f)];
         var noise = new NoiseSource(0x51C0u);
@@ -36,7 +47,9 @@ public static class GameClips
     }
 
     /// <summary>A soft leathery swish: band-limited noise that opens and closes with the flap of the bag.</summary>
-    public static AudioClip Inventory()
+    public static AudioClip Inventory() => InventoryClip.Value;
+
+    private static AudioClip MakeInventory()
     {
         var s = new float[ClipSynth.SamplesFor(0.25f)];
         var air = new NoiseSource(0x1EA7u);
@@ -67,7 +80,9 @@ public static class GameClips
     }
 
     /// <summary>A stone set firmly into its place: a gritty knock, a heavy thud and a short low hum.</summary>
-    public static AudioClip Placed()
+    public static AudioClip Placed() => PlacedClip.Value;
+
+    private static AudioClip MakePlaced()
     {
         var s = new float[ClipSynth.SamplesFor(0.5f)];
         var noise = new NoiseSource(0x570Eu);
@@ -84,7 +99,9 @@ public static class GameClips
     }
 
     /// <summary>A short crisp tick, like a small wooden key pressed home.</summary>
-    public static AudioClip Click()
+    public static AudioClip Click() => ClickClip.Value;
+
+    private static AudioClip MakeClick()
     {
         var s = new float[ClipSynth.SamplesFor(0.035f)];
         var noise = new NoiseSource(0xC11Cu);
@@ -99,7 +116,9 @@ public static class GameClips
     }
 
     /// <summary>A small bell struck once, ringing out: something worth reading has been found.</summary>
-    public static AudioClip Note()
+    public static AudioClip Note() => NoteClip.Value;
+
+    private static AudioClip MakeNote()
     {
         var s = new float[ClipSynth.SamplesFor(1.5f)];
         const float tonic = 880f;
@@ -127,7 +146,9 @@ public static class GameClips
     /// Stone grinding on stone, about two seconds that loop without a seam: a low rumble, the hollow
     /// ring of the blocks and a crackle of grit, swelling gently as the stone moves.
     /// </summary>
-    public static AudioClip Grinding()
+    public static AudioClip Grinding() => GrindingClip.Value;
+
+    private static AudioClip MakeGrinding()
     {
         const float loopSeconds = 2f;
         var overlap = ClipSynth.SamplesFor(0.25f);

@@ -22,6 +22,10 @@ public sealed class DesktopHost
     private readonly DesktopHostOptions _options;
     private readonly ILog _log;
     private int _frameRate = DesktopHostOptions.DefaultFrameRate;
+    private PreparedScenery? _firstScenery;
+    private RaylibAudioBackend? _audio;
+    private bool _firstFrameRun;
+    private Task? _warmup;
 
     public DesktopHost(DesktopHostOptions options, ILog log)
     {
@@ -33,10 +37,10 @@ public sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The sound device and the game itself need no window: the game's scene is built on a worker
-        // while the window opens, which is most of the wait before the first picture.
-        var audio = _options.UseSoundDevice ? RaylibAudioBackend.TryOpen(_log) : null;
-        var building = Task.Run(() => BuildGame(audio));
+        // The sound device, the game itself and the font need no window: they are made on workers while
+        // the window opens, which is most of the wait before the first picture.
+        var building = Task.Run(BuildGame);
+        var font = Task.Run(() => DesktopRenderer.PrepareFont(AppContext.BaseDirectory, _log));
         DesktopRenderer? renderer = null;
         GameRuntime? runtime = null;
         try
@@ -51,9 +55,13 @@ public sealed class DesktopHost
             }
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(_frameRate);
-            renderer = new DesktopRenderer(AppContext.BaseDirectory, _log);
+            Raylib.SetTargetFPS(_options.Uncapped ? 0 : _frameRate);
+            renderer = new DesktopRenderer(AppContext.BaseDirectory, _log, font.GetAwaiter().GetResult());
             runtime = building.GetAwaiter().GetResult();
+            if (_firstScenery is { } scenery)
+            {
+                renderer.Adopt(scenery);
+            }
             return RunFrames(runtime, renderer);
         }
         finally
@@ -64,7 +72,7 @@ public sealed class DesktopHost
             }
             runtime?.Shutdown();
             renderer?.Dispose();
-            audio?.Dispose();
+            _audio?.Dispose();
             if (Raylib.IsWindowReady())
             {
                 Raylib.CloseWindow();
@@ -72,10 +80,23 @@ public sealed class DesktopHost
         }
     }
 
-    private GameRuntime BuildGame(RaylibAudioBackend? audio)
+    private GameRuntime BuildGame()
     {
-        var runtime = RuntimeFactory.Create(_options.DataDirectory, _log, audio, new RaylibScreenReader());
+        _audio = _options.UseSoundDevice ? RaylibAudioBackend.TryOpen(_log) : null;
+        var runtime = RuntimeFactory.Create(_options.DataDirectory, _log, _audio, new RaylibScreenReader());
         RuntimeFactory.OpenScene(runtime, _options.Scene);
+        // The first scene's stone is baked meanwhile, so the first picture needs only an upload. With no
+        // input script to follow, the game's first frame runs here too (its start steps, and the code they
+        // run compiled for the first time): no one can have touched the controls yet.
+        var baking = Task.Run(DesktopRenderer.SnapshotFirstScene(runtime));
+        if (_options.Replay is null && _options.RecordPath is null)
+        {
+            runtime.Screen.Resize(DesktopHostOptions.WindowWidth, DesktopHostOptions.WindowHeight);
+            runtime.Input.BeginFrame();
+            runtime.RunFrame(1f / DesktopHostOptions.DefaultFrameRate);
+            _firstFrameRun = true;
+        }
+        _firstScenery = baking.GetAwaiter().GetResult();
         return runtime;
     }
 
@@ -94,11 +115,15 @@ public sealed class DesktopHost
                 return ExitCodes.Success;
             }
             FollowFrameRate(runtime.Clock.TargetFrameRate);
+            // The first frame may have run while the window opened; it is drawn now.
             if (!closing)
             {
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
                 runtime.Screen.Resize(width, height);
+            }
+            if (!closing && (shown > 0 || !_firstFrameRun))
+            {
                 if (replay is null)
                 {
                     input.Fill(runtime.Input, runtime.Screen.Width, runtime.Screen.Height);
@@ -116,6 +141,7 @@ public sealed class DesktopHost
                 runtime.RunFrame(frameTime);
             }
             Raylib.BeginDrawing();
+            renderer.Capture = _options.CaptureDraws is { } capture && capture.Frame == shown + 1 ? capture : null;
             renderer.Draw(runtime);
             if (!closing)
             {
@@ -133,7 +159,11 @@ public sealed class DesktopHost
             {
                 StartupReport.Write(report);
             }
-            _options.AfterFrame?.Invoke(shown);
+            if (shown == 1)
+            {
+                _warmup = Task.Run(() => CodeWarmup.Run([typeof(DesktopHost).Assembly, typeof(GameRuntime).Assembly, typeof(Game.GameScenes).Assembly]));
+            }
+            _options.AfterFrame?.Invoke(new FrameShown(shown, runtime, renderer.SceneComplete, _warmup is { IsCompleted: false }));
             if (last)
             {
                 if (recorder is not null)
@@ -151,7 +181,8 @@ public sealed class DesktopHost
         if (rate != _frameRate)
         {
             _frameRate = rate;
-            Raylib.SetTargetFPS(rate);
+            // Uncapped, raylib's target stays 0 (wait for nothing); the game's clock still gets real frame times.
+            Raylib.SetTargetFPS(_options.Uncapped ? 0 : rate);
         }
     }
 }

@@ -27,8 +27,14 @@ public sealed class DesktopHostOptions
     /// <summary>Receives the startup figure after the first frame is shown, if set.</summary>
     public TextWriter? StartupReport { get; init; }
 
-    /// <summary>Called after each shown frame with the count of frames shown so far (measurements).</summary>
-    public Action<long>? AfterFrame { get; init; }
+    /// <summary>Called after each shown frame (measurements).</summary>
+    public Action<FrameShown>? AfterFrame { get; init; }
+
+    /// <summary>Frames follow each other as fast as they can be drawn, not held to the frame rate (measurements).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Receives the 3D draws of the frame it names (the bench replays them).</summary>
+    internal Rendering.FrameCapture? CaptureDraws { get; init; }
 
     /// <summary>Opens the sound device; off for measurements that should not depend on it.</summary>
     public bool UseSoundDevice { get; init; } = true;

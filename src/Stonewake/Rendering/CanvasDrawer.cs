@@ -7,9 +7,8 @@ using Transform = Stonewake.Engine.Scenes.Transform;
 namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
-/// Draws the interface over the 3D view: canvases in their sort order, each canvas's objects parents
-/// before children in child order, inactive branches skipped. A canvas inside another canvas is drawn
-/// in its own turn, not as part of its parent.
+/// Draws the interface over the 3D view in its drawing order (see <see cref="CanvasWalk"/>). Whatever lies
+/// under a <see cref="ScreenCover"/> (the black screen a room change fades to) cannot be seen and is not drawn.
 /// </summary>
 internal sealed class CanvasDrawer
 {
@@ -24,44 +23,11 @@ internal sealed class CanvasDrawer
         _textures = textures;
     }
 
-    public void Draw(GameRuntime runtime)
+    /// <summary>Draws the canvases from <paramref name="cover"/> on (all of them when null): nothing under it can be seen.</summary>
+    public void Draw(GameRuntime runtime, UiImage? cover)
     {
-        var canvases = runtime.Graphics.Canvases;
-        float screenHeight = runtime.Screen.Height;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled)
-            {
-                DrawBranch(canvas.Transform, canvas.ScaleFactor, screenHeight, isCanvasRoot: true);
-            }
-        }
-    }
-
-    private void DrawBranch(Transform node, float scale, float screenHeight, bool isCanvasRoot)
-    {
-        var sceneObject = node.SceneObject;
-        if (!sceneObject.ActiveInHierarchy || (!isCanvasRoot && sceneObject.GetComponent<Canvas>() is not null))
-        {
-            return;
-        }
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case UiImage image when image.IsActiveAndEnabled:
-                    DrawImage(image, scale, screenHeight);
-                    break;
-                case UiText text when text.IsActiveAndEnabled:
-                    DrawText(text, scale, screenHeight);
-                    break;
-            }
-        }
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            DrawBranch(node.GetChild(i), scale, screenHeight, isCanvasRoot: false);
-        }
+        var drawing = new Drawing(this, runtime.Screen.Height, cover);
+        CanvasWalk.Visit(runtime, ref drawing);
     }
 
     private void DrawImage(UiImage image, float scale, float screenHeight)
@@ -168,6 +134,28 @@ internal sealed class CanvasDrawer
             }
         }
         return brightness;
+    }
+
+    private struct Drawing(CanvasDrawer drawer, float screenHeight, UiImage? cover) : IGraphicVisitor
+    {
+        private bool _started = cover is null;
+
+        public void Image(UiImage image, float scale)
+        {
+            _started |= ReferenceEquals(image, cover);
+            if (_started)
+            {
+                drawer.DrawImage(image, scale, screenHeight);
+            }
+        }
+
+        public readonly void Text(UiText text, float scale)
+        {
+            if (_started)
+            {
+                drawer.DrawText(text, scale, screenHeight);
+            }
+        }
     }
 
     private static Rectangle FitInside(Rectangle box, float aspect)

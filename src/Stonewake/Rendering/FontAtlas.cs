@@ -17,6 +17,9 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     /// <summary>Empty pixels around each glyph in the atlas, so smooth sampling never picks up a neighbour.</summary>
     private const int GlyphPadding = 4;
 
+    /// <summary>Pixels of that room drawn round each glyph.</summary>
+    private const int DrawnPadding = 1;
+
     private readonly Font _font;
     private readonly Dictionary<int, int> _glyphOfCodepoint;
     private readonly Rectangle[] _sources;
@@ -25,9 +28,10 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
     private readonly int _fallbackGlyph;
     private readonly bool _ownsFont;
 
-    public FontAtlas(string fontFile, int[] codepoints, ILog log)
+    /// <param name="glyphs">The font's glyphs as <see cref="Prepare"/> made them; null when the font could not be loaded.</param>
+    public FontAtlas(FontGlyphs? glyphs, string fontFile, ILog log)
     {
-        _ownsFont = TryLoad(fontFile, codepoints, out _font);
+        _ownsFont = TryUpload(glyphs, out _font);
         if (!_ownsFont)
         {
             log.Warn($"The font {fontFile} could not be loaded; texts are drawn with raylib's small built-in font.");
@@ -38,7 +42,9 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         _sources = new Rectangle[count];
         _offsets = new Vector2[count];
         _advances = new float[count];
-        var padding = _font.GlyphPadding;
+        // The atlas keeps its glyphs well apart for its smaller copies; a drawn glyph needs only a pixel of
+        // that room round it for its soft edge, and every pixel more is blended for nothing.
+        var padding = Math.Min(_font.GlyphPadding, DrawnPadding);
         for (var i = 0; i < count; i++)
         {
             var info = _font.Glyphs[i];
@@ -70,53 +76,34 @@ internal sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         Raylib.DrawTexturePro(_font.Texture, source, target, Vector2.Zero, 0f, color);
     }
 
-    /// <summary>
-    /// Rasterises the glyphs and packs them as raylib's own font loading does, but builds the smaller
-    /// copies for distant or small text on the CPU before upload: texts shown well below the atlas size
-    /// stay smooth instead of shimmering, and making those copies on the GPU costs a software renderer
-    /// far more (over a hundred milliseconds of start-up under a virtual display).
-    /// </summary>
-    private static bool TryLoad(string fontFile, int[] codepoints, out Font font)
+    /// <summary>The CPU half of loading the font, for any thread: its glyphs rasterised and packed.</summary>
+    public static FontGlyphs? Prepare(string fontFile, int[] codepoints) => FontGlyphs.Load(fontFile, codepoints, AtlasSize, GlyphPadding);
+
+    private static bool TryUpload(FontGlyphs? glyphs, out Font font)
     {
         font = default;
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(fontFile);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        if (glyphs is null)
         {
             return false;
         }
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
+        font = new Font
         {
-            var glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, wanted, codepoints.Length, FontType.Default);
-            if (glyphs is null)
-            {
-                return false;
-            }
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
-            Raylib.ImageMipmaps(&atlas);
-            font = new Font
-            {
-                BaseSize = AtlasSize,
-                GlyphCount = codepoints.Length,
-                GlyphPadding = GlyphPadding,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = Raylib.LoadTextureFromImage(atlas),
-            };
-            Raylib.UnloadImage(atlas);
-        }
+            BaseSize = AtlasSize,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs.Glyphs,
+            Recs = glyphs.Recs,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+        };
+        Raylib.UnloadImage(glyphs.Atlas);
         if (font.Texture.Id == 0)
         {
             Raylib.UnloadFont(font);
             font = default;
             return false;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Smooth within the nearest of the smaller copies: as clear as blending two of them, at half the cost.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         return true;
     }

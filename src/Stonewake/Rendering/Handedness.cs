@@ -13,9 +13,8 @@ internal static class Handedness
     public static Vector3 ToRaylib(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
     /// <summary>
-    /// The matrix raylib draws a mesh with: the shape's own placement, the object's world matrix, the
-    /// mirror, transposed because raylib keeps translation in the last column and System.Numerics in the last row.
+    /// The matrix raylib draws a mesh with: the object's world matrix and the mirror, transposed because
+    /// raylib keeps translation in the last column and System.Numerics in the last row.
     /// </summary>
-    public static Matrix4x4 ModelMatrix(in Matrix4x4 shapeLocal, in Matrix4x4 engineWorld) =>
-        Matrix4x4.Transpose(shapeLocal * engineWorld * MirrorZ);
+    public static Matrix4x4 ModelMatrix(in Matrix4x4 engineWorld) => Matrix4x4.Transpose(engineWorld * MirrorZ);
 }

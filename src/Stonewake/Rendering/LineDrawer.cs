@@ -14,10 +14,8 @@ internal sealed unsafe class LineDrawer : IDisposable
     /// <summary>Indices are 16-bit: two corners a point keeps a line within this many points.</summary>
     public const int MaxPoints = 32767;
 
-    private readonly LitShader _shader;
+    private readonly LitShaders _lit;
     private readonly TextureCache _textures;
-    private readonly TextureOffsetUniform _textureOffset;
-    private readonly Material _material;
     private readonly Texture2D _plainTexture;
     private Mesh _mesh;
     private int _capacity;
@@ -25,24 +23,22 @@ internal sealed unsafe class LineDrawer : IDisposable
     private Vector3[] _normals = [];
     private float[] _along = [];
 
-    public LineDrawer(LitShader shader, TextureCache textures, TextureOffsetUniform textureOffset)
+    public LineDrawer(LitShaders lit, TextureCache textures, Texture2D plainTexture)
     {
-        _shader = shader;
+        _lit = lit;
         _textures = textures;
-        _textureOffset = textureOffset;
-        var material = Raylib.LoadMaterialDefault();
-        _plainTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        if (shader.IsValid)
-        {
-            material.Shader = shader.Shader;
-        }
-        _material = material;
+        _plainTexture = plainTexture;
     }
 
-    /// <summary>Draws every shown line that can be on screen; <paramref name="eye"/> is the camera's position.</summary>
+    /// <summary>When set, the lines drawn are recorded into it (the bench).</summary>
+    public FrameCapture? Capture { get; set; }
+
+    /// <summary>
+    /// Draws every shown line that can be on screen, both sides (a band turns to face the viewer anyway);
+    /// <paramref name="eye"/> is the camera's position.
+    /// </summary>
     public void Draw(IReadOnlyList<Renderer> renderers, Vector3 eye, in ViewFrustum frustum)
     {
-        _shader.SetVertexColored(false);
         for (var i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is not LineRenderer line || !line.Visible || !line.IsActiveAndEnabled)
@@ -60,7 +56,6 @@ internal sealed unsafe class LineDrawer : IDisposable
             }
             DrawLine(line, points, eye);
         }
-        _textureOffset.Set(Vector2.Zero);
     }
 
     public void Dispose()
@@ -69,8 +64,6 @@ internal sealed unsafe class LineDrawer : IDisposable
         {
             Raylib.UnloadMesh(_mesh);
         }
-        // The shader and the plain texture belong to others; only the map table is the material's own.
-        Raylib.MemFree(_material.Maps);
     }
 
     private void DrawLine(LineRenderer line, ReadOnlySpan<Vector3> points, Vector3 eye)
@@ -93,12 +86,22 @@ internal sealed unsafe class LineDrawer : IDisposable
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _mesh.Normals, bytes, 0);
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTexCoords, _mesh.TexCoords, count * 2 * sizeof(Vector2), 0);
 
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = ColorConversion.ToRaylib(line.Color);
+        var program = line.Unlit ? _lit.Glow : _lit.For(gloss: false, textured: line.Texture is not null);
+        if (program is null)
+        {
+            return;
+        }
         var texture = line.Texture is { } picture ? _textures.Get(picture) : _plainTexture;
-        map->Texture = texture;
-        _shader.SetUnlit(line.Unlit);
-        _textureOffset.Set(line.MainTextureOffset);
+        ref var material = ref program.Material;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        var color = line.Color;
+        var surface = line.Unlit ? new Vector4(color.R, color.G, color.B, color.A) : new Vector4(LightingModel.ToLinear(color), color.A);
+        // The band is wound facing away from the viewer in the game's world; mirrored into raylib's as it
+        // is filled, it reaches the GPU facing the viewer, wound as raylib's front.
+        program.SetSurface(surface, 1f, 0f);
+        program.SetTextureOffset(line.MainTextureOffset);
+        var bounds = Bounds(points, line.Width);
+        _lit.SetTorchesNear(program, new BoundingSphere(Handedness.ToRaylib(bounds.Centre), bounds.Radius));
         // The picture runs the length of the line, so it repeats rather than stretching its last column.
         if (line.Texture is not null)
         {
@@ -106,7 +109,8 @@ internal sealed unsafe class LineDrawer : IDisposable
         }
         var part = _mesh;
         part.TriangleCount = (count - 1) * 2;
-        Raylib.DrawMesh(part, _material, Matrix4x4.Identity);
+        Raylib.DrawMesh(part, material, Matrix4x4.Identity);
+        Capture?.Record(part, Matrix4x4.Identity, ColorConversion.ToRaylib(color), line.Texture is null ? null : texture, FaceCulling.None, shared: false);
         if (line.Texture is not null)
         {
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -1,24 +1,60 @@
+using System.Globalization;
+
 namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
-/// The shader every solid is drawn with. Colours are authored as seen on screen, so they are taken to
-/// linear light, lit there (ambient, a few suns, a few torches, a faint sheen), and brought back for the
-/// display: lit faces fall off softly instead of going muddy, and shadowed faces keep the room's ambient.
-/// A merged mesh of many blocks brings each block's colour per vertex instead of in the material.
+/// The shaders the 3D view is drawn with. Baked stone carries its light in its corners and needs none
+/// worked out: its shader passes the corner colour through. What moves or shines is lit per pixel by
+/// <see cref="LightingModel"/> (its constants are written into the source): the albedo arrives already
+/// in linear light, only the lamps near the part are looped over, and only a shiny material works out
+/// highlights. A picture's texels are taken to linear light per pixel, as only the shader sees them.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxDirectionalLights = 4;
     public const int MaxPointLights = 8;
 
-    public const string Vertex = """
+    /// <summary>
+    /// Baked stone: the corner's colour, brightened or dimmed by the torches that flicker (see
+    /// <see cref="LampFlicker"/>): their shares of its light ride in the texture slots, their strays from
+    /// the baked brightness in <c>torchScale</c>.
+    /// </summary>
+    public static string BakedVertex => string.Format(CultureInfo.InvariantCulture, BakedVertexBody, Literal(1f / LightingModel.Gamma));
+
+    // {0} 1 / gamma.
+    private const string BakedVertexBody = """
+        #version 330
+        in vec3 vertexPosition;
+        // The baked colour rides in the tangent slot as exact floats; the byte colour slot would round it.
+        in vec4 vertexTangent;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        uniform mat4 mvp;
+        uniform vec4 torchScale;
+        out vec4 fragColor;
+        void main()
+        {{
+            float light = 1.0 + dot(vec4(vertexTexCoord, vertexTexCoord2), torchScale);
+            fragColor = vec4(vertexTangent.rgb * pow(max(light, 0.0), {0}), vertexTangent.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }}
+        """;
+
+    public const string BakedFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        // Merged stone brings each block's colour in the tangent slot, as exact floats: the byte colour slot
-        // is widened on the GPU a hair off the material's own colour, enough to turn a shade here and there.
-        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -27,10 +63,8 @@ internal static class LitShaderSource
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
-        flat out vec4 fragColor;
         void main()
         {
-            fragColor = vertexTangent;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord + textureOffset;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -39,83 +73,94 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
-    /// For laying down depth alone before the lit pass, so each hidden face is rejected before it is lit.
-    /// It shares the lit vertex shader, so the depth it writes is the depth the lit pass will compare.
+    /// The per-pixel shader; <paramref name="gloss"/> adds highlights, <paramref name="textured"/> a picture;
+    /// <paramref name="unlit"/> shows the picture in its own colours, tinted, lit by nothing (a glow whose
+    /// picture runs, which raylib's plain shader cannot shift).
     /// </summary>
-    public const string DepthOnlyFragment = """
-        #version 330
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = vec4(0.0);
-        }
-        """;
+    public static string LitFragment(bool gloss, bool textured, bool unlit = false)
+    {
+        var defines = (gloss ? "#define GLOSS\n" : "") + (textured ? "#define TEXTURED\n" : "") + (unlit ? "#define UNLIT\n" : "");
+        return "#version 330\n" + defines + string.Format(CultureInfo.InvariantCulture, LitFragmentBody,
+            Literal(LightingModel.AmbientBase), Literal(LightingModel.AmbientFromAbove), Literal(LightingModel.HighlightPower),
+            Literal(LightingModel.RollOff), Literal(LightingModel.RollOffStart), Literal(LightingModel.Gamma), Literal(1f / LightingModel.Gamma),
+            MaxDirectionalLights, MaxPointLights);
+    }
 
-    public const string Fragment = """
-        #version 330
+    // A float as GLSL reads one: always with its decimal point.
+    private static string Literal(float value) => value.ToString("0.0#######", CultureInfo.InvariantCulture);
+
+    // {0} ambient base, {1} ambient from above, {2} highlight power, {3} roll-off, {4} roll-off start,
+    // {5} gamma, {6} 1 / gamma, {7} suns, {8} torches.
+    private const string LitFragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        flat in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform int unlit;
-        uniform int vertexColored;
+        // Linear albedo and alpha; for a glow, its colour as shown.
+        uniform vec4 surface;
+        // +1, or -1 for a part drawn mirrored, whose outside faces the GPU sees wound the other way round.
+        uniform float faceSign;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
         uniform int directionalCount;
-        uniform vec3 directionalDirection[4];
-        uniform vec3 directionalColor[4];
+        uniform vec3 directionalDirection[{7}];
+        uniform vec3 directionalColor[{7}];
         uniform int pointCount;
-        uniform vec3 pointPosition[8];
-        uniform vec3 pointColor[8];
-        uniform float pointRange[8];
+        uniform vec3 pointPosition[{8}];
+        uniform vec3 pointColor[{8}];
+        uniform float pointRange[{8}];
+        #ifdef GLOSS
+        uniform vec3 viewPosition;
+        uniform float gloss;
+        #endif
         out vec4 finalColor;
 
-        vec3 toLinear(vec3 c) { return pow(max(c, vec3(0.0)), vec3(2.2)); }
-        vec3 toDisplay(vec3 c) { return pow(max(c, vec3(0.0)), vec3(1.0 / 2.2)); }
-
         void main()
-        {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
-            // Merged stone carries each block's colour on its corners; every corner of a face has the same one.
-            if (vertexColored != 0) base *= fragColor;
-            if (unlit != 0)
-            {
-                finalColor = base;
-                return;
-            }
-            vec3 albedo = toLinear(base.rgb);
-            vec3 n = normalize(fragNormal);
+        {{
+        #ifdef UNLIT
+            finalColor = texture(texture0, fragTexCoord) * surface;
+        #else
+            vec3 albedo = surface.rgb;
+            float alpha = surface.a;
+        #ifdef TEXTURED
+            vec4 texel = texture(texture0, fragTexCoord);
+            albedo *= pow(texel.rgb, vec3({5}));
+            alpha *= texel.a;
+        #endif
+            // An open shape (a plane, a quad) seen from behind is lit on the side that faces the viewer.
+            vec3 n = normalize(fragNormal) * (gl_FrontFacing ? faceSign : -faceSign);
+            vec3 diffuse = ambientColor * ({0} + {1} * n.y);
+        #ifdef GLOSS
             vec3 v = normalize(viewPosition - fragPosition);
-            // Faces are drawn from both sides; light the side that faces the viewer.
-            if (dot(n, v) < 0.0) n = -n;
-
-            // Ambient a little stronger from above than from below, so floors and tops read apart from walls.
-            vec3 diffuse = ambientColor * (0.7 + 0.45 * n.y);
             vec3 sheen = vec3(0.0);
+        #endif
             for (int i = 0; i < directionalCount; i++)
-            {
+            {{
                 vec3 l = -directionalDirection[i];
-                float nl = max(dot(n, l), 0.0);
-                diffuse += directionalColor[i] * nl;
-                sheen += directionalColor[i] * pow(max(dot(n, normalize(l + v)), 0.0), 40.0) * nl;
-            }
+                vec3 light = directionalColor[i] * max(dot(n, l), 0.0);
+                diffuse += light;
+        #ifdef GLOSS
+                sheen += light * pow(max(dot(n, normalize(l + v)), 0.0), {2});
+        #endif
+            }}
             for (int i = 0; i < pointCount; i++)
-            {
+            {{
                 vec3 toLight = pointPosition[i] - fragPosition;
                 float distance = length(toLight);
                 vec3 l = toLight / max(distance, 0.0001);
-                float fade = clamp(1.0 - distance / max(pointRange[i], 0.0001), 0.0, 1.0);
-                fade *= fade;
-                float nl = max(dot(n, l), 0.0);
-                diffuse += pointColor[i] * nl * fade;
-                sheen += pointColor[i] * pow(max(dot(n, normalize(l + v)), 0.0), 40.0) * nl * fade;
-            }
-            vec3 color = albedo * diffuse + sheen * 0.08;
-            // Roll bright spots off gently instead of clipping them flat.
-            color = color / (1.0 + 0.25 * max(color - 0.6, vec3(0.0)));
-            finalColor = vec4(toDisplay(color), base.a);
-        }
+                float fade = clamp(1.0 - distance / pointRange[i], 0.0, 1.0);
+                vec3 light = pointColor[i] * (max(dot(n, l), 0.0) * fade * fade);
+                diffuse += light;
+        #ifdef GLOSS
+                sheen += light * pow(max(dot(n, normalize(l + v)), 0.0), {2});
+        #endif
+            }}
+            vec3 color = albedo * diffuse;
+        #ifdef GLOSS
+            color += sheen * gloss;
+        #endif
+            color = color / (1.0 + {3} * max(color - {4}, vec3(0.0)));
+            finalColor = vec4(pow(max(color, vec3(0.0)), vec3({6})), alpha);
+        #endif
+        }}
         """;
 }

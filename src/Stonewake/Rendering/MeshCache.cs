@@ -4,32 +4,26 @@ using Stonewake.Engine.Rendering;
 
 namespace Stonewake.Desktop.Rendering;
 
-/// <summary>
-/// One GPU mesh per built-in shape, each with the placement that makes it unit-sized and centred on its
-/// object (raylib's cylinder stands on y = 0, so it is lowered by half its height).
-/// </summary>
+/// <summary>One GPU mesh per built-in shape and cut (see <see cref="ShapeGeometry"/>), made when the window opens.</summary>
 internal sealed class MeshCache : IDisposable
 {
     private readonly Mesh[] _meshes;
-    private readonly Matrix4x4[] _placements;
 
     public MeshCache()
     {
-        var count = Enum.GetValues<PrimitiveShape>().Length;
-        _meshes = new Mesh[count];
-        _placements = new Matrix4x4[count];
-        Array.Fill(_placements, Matrix4x4.Identity);
-        _meshes[(int)PrimitiveShape.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveShape.Sphere] = Raylib.GenMeshSphere(0.5f, 24, 36);
-        _meshes[(int)PrimitiveShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 36);
-        _placements[(int)PrimitiveShape.Cylinder] = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-        _meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-        _meshes[(int)PrimitiveShape.Quad] = QuadMesh.Create();
+        var shapes = Enum.GetValues<PrimitiveShape>();
+        var details = Enum.GetValues<ShapeDetail>();
+        _meshes = new Mesh[shapes.Length * details.Length];
+        foreach (var shape in shapes)
+        {
+            foreach (var detail in details)
+            {
+                _meshes[Index(shape, detail)] = Upload(ShapeGeometry.Of(shape, detail));
+            }
+        }
     }
 
-    public ref readonly Mesh MeshOf(PrimitiveShape shape) => ref _meshes[(int)shape];
-
-    public ref readonly Matrix4x4 PlacementOf(PrimitiveShape shape) => ref _placements[(int)shape];
+    public ref readonly Mesh MeshOf(PrimitiveShape shape, ShapeDetail detail) => ref _meshes[Index(shape, detail)];
 
     public void Dispose()
     {
@@ -38,5 +32,22 @@ internal sealed class MeshCache : IDisposable
             Raylib.UnloadMesh(_meshes[i]);
             _meshes[i] = default;
         }
+    }
+
+    private static int Index(PrimitiveShape shape, ShapeDetail detail) => ((int)shape * 3) + (int)detail;
+
+    private static unsafe Mesh Upload(ShapeGeometry geometry)
+    {
+        var mesh = new Mesh(geometry.Positions.Length, geometry.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        geometry.Positions.AsSpan().CopyTo(new Span<Vector3>(mesh.Vertices, geometry.Positions.Length));
+        geometry.Normals.AsSpan().CopyTo(new Span<Vector3>(mesh.Normals, geometry.Normals.Length));
+        geometry.TexCoords.AsSpan().CopyTo(new Span<Vector2>(mesh.TexCoords, geometry.TexCoords.Length));
+        geometry.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, geometry.Indices.Length));
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 }

@@ -4,8 +4,10 @@ using Stonewake.Engine.Scenes;
 namespace Stonewake.Desktop.Rendering;
 
 /// <summary>
-/// Which renderers of a scene may be merged: the shown, lit, opaque, untextured ones under an object that
-/// carries <see cref="StaticGeometry"/>. Pictures, glows and see-through parts need their own draw.
+/// Which renderers of a scene may have their light baked: the shown, opaque, matte ones under an object
+/// that carries <see cref="StaticGeometry"/>, plain or glowing (a glow's colour is its light, and a glowing
+/// picture that lets nothing through is its colours). Lit pictures, see-through and shiny parts need
+/// their own draw.
 /// </summary>
 internal static class StaticMeshSelection
 {
@@ -27,8 +29,12 @@ internal static class StaticMeshSelection
     }
 
     public static bool CanMerge(MeshRenderer renderer) =>
-        renderer.IsActiveAndEnabled && renderer.Visible && renderer.Texture is null && !renderer.Unlit
-        && renderer.Color.A >= 0.999f;
+        StillMergeable(renderer) && (renderer.Texture is null || PictureSampler.IsOpaque(renderer.Texture.Image));
+
+    /// <summary>The part of <see cref="CanMerge"/> cheap enough to ask every frame of a renderer merged already.</summary>
+    public static bool StillMergeable(MeshRenderer renderer) =>
+        renderer.IsActiveAndEnabled && renderer.Visible && renderer.Gloss <= 0f && renderer.Color.A >= 0.999f
+        && (renderer.Texture is null || (renderer.Unlit && renderer.MainTextureOffset == System.Numerics.Vector2.Zero));
 
     private static void CollectUnder(SceneObject node, List<MeshRenderer> found)
     {

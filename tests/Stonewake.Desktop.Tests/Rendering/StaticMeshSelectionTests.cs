@@ -11,7 +11,7 @@ namespace Stonewake.Desktop.Tests.Rendering;
 public sealed class StaticMeshSelectionTests
 {
     [Fact]
-    public void OnlyShownLitOpaqueUntexturedMeshesUnderAFixedObjectAreMerged()
+    public void OnlyShownOpaqueUntexturedMatteMeshesUnderAFixedObjectAreBaked()
     {
         using var host = new HeadlessHost(new SceneList([new SceneDefinition("Hall", scene =>
         {
@@ -20,8 +20,17 @@ public sealed class StaticMeshSelectionTests
             Mesh(scene, "Block", wall);
             var course = scene.CreateObject("Course", wall);
             Mesh(scene, "Deep block", course);
-            Mesh(scene, "Painted", wall).Texture = new Texture("Fresco", new PixelImage(2, 2));
+            // A lit picture needs the light per pixel; a glowing one that lets nothing through is its own colours.
+            Mesh(scene, "Painted", wall).Texture = new Texture("Fresco", PixelImage.Solid(2, 2, new PixelColor(200, 100, 50, 255)));
+            var glowing = Mesh(scene, "Glowing picture", wall);
+            glowing.Texture = new Texture("Sky", PixelImage.Solid(2, 2, new PixelColor(20, 40, 90, 255)));
+            glowing.Unlit = true;
+            var veiled = Mesh(scene, "Glowing see-through picture", wall);
+            veiled.Texture = new Texture("Mist", new PixelImage(2, 2));
+            veiled.Unlit = true;
+            // A glow bakes as its own colour; a shiny part's highlights follow the viewer, so it is drawn on its own.
             Mesh(scene, "Glow", wall).Unlit = true;
+            Mesh(scene, "Bronze", wall).Gloss = 0.4f;
             Mesh(scene, "Veil", wall).Color = new Color(1f, 1f, 1f, 0.5f);
             Mesh(scene, "Hidden", wall).Visible = false;
             Mesh(scene, "Off", wall).Enabled = false;
@@ -49,7 +58,7 @@ public sealed class StaticMeshSelectionTests
 
         StaticMeshSelection.Collect(host.Runtime.Scenes.ActiveScene, merged);
 
-        Assert.Equal(["Block", "Deep block", "Lintel block"], merged.Select(r => r.Name).Order().ToArray());
+        Assert.Equal(["Block", "Deep block", "Glow", "Glowing picture", "Lintel block"], merged.Select(r => r.Name).Order().ToArray());
     }
 
     private static MeshRenderer Mesh(Scene scene, string name, SceneObject parent)

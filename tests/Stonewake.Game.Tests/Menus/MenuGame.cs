@@ -15,9 +15,11 @@ namespace Stonewake.Game.Tests.Menus;
 /// </summary>
 public sealed class MenuGame : IDisposable
 {
-    public MenuGame(Action<PreferenceStore>? store = null, string? dataFolder = null, string scene = MainMenuScene.Name)
+    /// <param name="lendPictures">False leaves the rig's pictures for the game to make itself, as a run of the program does.</param>
+    public MenuGame(Action<PreferenceStore>? store = null, string? dataFolder = null, string scene = MainMenuScene.Name, bool lendPictures = true)
     {
-        Host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = dataFolder }));
+        var host = new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = dataFolder });
+        Host = lendPictures ? SharedRigPictures.LendTo(host) : host;
         store?.Invoke(Prefs);
         Host.LoadScene(scene);
         Host.RunFrames(2);

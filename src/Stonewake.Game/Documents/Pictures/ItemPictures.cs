@@ -73,12 +73,18 @@ public static class ItemPictures
     /// All item pictures as textures, entry i named "item_i". Each picture is drawn on its own, so they are
     /// drawn side by side on the free cores; the result is the same as drawing them one after another.
     /// </summary>
-    public static Texture[] CreateTextures()
+    /// <param name="maxThreads">How many cores to draw on at most (−1: all).</param>
+    public static Texture[] CreateTextures(int maxThreads = -1)
     {
         var images = new PixelImage[Count];
-        Parallel.For(0, Count, id => images[id] = Create(id));
-        var textures = new Texture[Count];
-        for (var id = 0; id < Count; id++)
+        Parallel.For(0, Count, new ParallelOptions { MaxDegreeOfParallelism = maxThreads }, id => images[id] = Create(id));
+        return TexturesOf(images);
+    }
+
+    private static Texture[] TexturesOf(PixelImage[] images)
+    {
+        var textures = new Texture[images.Length];
+        for (var id = 0; id < images.Length; id++)
         {
             textures[id] = new Texture("item_" + id, images[id]);
         }

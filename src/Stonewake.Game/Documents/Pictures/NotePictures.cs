@@ -30,14 +30,5 @@ public static class NotePictures
         _ => throw new ArgumentOutOfRangeException(nameof(noteID), noteID, $"There are notes 1 to {Count}."),
     };
 
-    /// <summary>All the note pictures as textures, entry i for note i + 1.</summary>
-    public static Texture[] CreateTextures()
-    {
-        var textures = new Texture[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            textures[i] = new Texture("Note " + (i + 1), Create(i + 1).Image);
-        }
-        return textures;
-    }
+    public static string TextureName(int noteID) => "Note " + noteID;
 }

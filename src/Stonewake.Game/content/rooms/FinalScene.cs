@@ -40,6 +40,8 @@ public static class FinalScene
 
         var back = MenuBuilder.Solid(scene, "Dark gradient", PrimitiveShape.Cube, new Vector3(0f, 0f, 4f), new Vector3(24f, 12f, 0.1f), Color.White, glowing: true);
         back.Texture = Gradient();
+        // The dark wall behind the dust never changes: it may be drawn with its picture baked in.
+        back.SceneObject.AddComponent<StaticGeometry>();
         Dust(scene);
 
         var canvasObject = MenuBuilder.Canvas(scene, "Interface");

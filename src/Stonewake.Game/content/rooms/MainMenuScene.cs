@@ -59,6 +59,8 @@ public static class MainMenuScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         Backdrop(scene);
+        // The rooms' interface pictures are made while the menu shows, so entering a room never waits for them.
+        RigPicturesHolder.PrepareInBackground(scene);
 
         // The counter comes first, so on the first visit it is in place when the menu looks for it.
         var timerObject = scene.CreateObject(PlayTimerName);
@@ -142,12 +144,18 @@ public static class MainMenuScene
 
         var sketch = canvasObject.Scene.CreateObject(HiddenSketchName, panel);
         sketch.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(-120f, 96f), new Vector2(200f, 150f));
-        sketch.AddComponent<UiImage>(i =>
+        var sketchImage = sketch.AddComponent<UiImage>(i =>
         {
-            i.Texture = new Texture("Maren's sketch", EntranceSketch.Create().Image);
             i.Color = new Color(0.96f, 0.9f, 0.76f);
             i.CornerRadius = 6f;
             i.RaycastTarget = false;
+        });
+        // Drawn when first shown: the menu's first frame does not wait for a picture it does not show.
+        sketch.AddComponent<PictureDrawnWhenShown>(p =>
+        {
+            p.image = sketchImage;
+            p.pictureName = "Maren's sketch";
+            p.draw = () => EntranceSketch.Create().Image;
         });
         sketch.SetActive(false);
         menu.velmor = sketch;
@@ -225,6 +233,7 @@ public static class MainMenuScene
     // seven-rayed sun glows.
     private static void Backdrop(Scene scene)
     {
+        var firstRoot = scene.Roots.Count;
         scene.AmbientLight = new Color(0.1f, 0.09f, 0.1f);
         var camera = scene.CreateObject("Main Camera", new Vector3(0f, 1.7f, -7f));
         camera.Tag = "MainCamera";
@@ -263,5 +272,15 @@ public static class MainMenuScene
                 .Transform.EulerAngles = new Vector3(0f, 0f, -angle);
         }
         MenuBuilder.PointLight(scene, "Sunlight", sunCentre + new Vector3(0f, 0f, -2.5f), new Color(1f, 0.82f, 0.55f), 16f, 1.4f);
+
+        // The hall never moves: its stone may be drawn with its light baked in.
+        var roots = scene.Roots;
+        for (var i = firstRoot; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<MeshRenderer>() is not null)
+            {
+                roots[i].AddComponent<StaticGeometry>();
+            }
+        }
     }
 }

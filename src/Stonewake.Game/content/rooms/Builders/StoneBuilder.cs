@@ -26,17 +26,17 @@ public sealed class StoneBuilder(Scene scene)
 
     /// <summary>One solid box between two corners, shaded a little off <paramref name="color"/>.</summary>
     public SceneObject Box(string name, Vector3 min, Vector3 max, Color color, SceneObject? parent = null) =>
-        Solid(name, PrimitiveShape.Cube, (min + max) * 0.5f, Vector3.Abs(max - min), Vary(color), parent);
+        Solid(name, PrimitiveShape.Cube, (min + max) * 0.5f, Vector3.Abs(max - min), Vary(color), parent, StonePalette.GlossOf(color));
 
     /// <summary>A box by its centre and size, in the parent's space when one is given.</summary>
     public SceneObject Block(string name, Vector3 centre, Vector3 size, Color color, SceneObject? parent = null) =>
-        Solid(name, PrimitiveShape.Cube, centre, size, Vary(color), parent);
+        Solid(name, PrimitiveShape.Cube, centre, size, Vary(color), parent, StonePalette.GlossOf(color));
 
     public SceneObject Cylinder(string name, Vector3 centre, Vector3 size, Color color, SceneObject? parent = null) =>
-        Solid(name, PrimitiveShape.Cylinder, centre, size, Vary(color), parent);
+        Solid(name, PrimitiveShape.Cylinder, centre, size, Vary(color), parent, StonePalette.GlossOf(color));
 
     public SceneObject Sphere(string name, Vector3 centre, Vector3 size, Color color, SceneObject? parent = null) =>
-        Solid(name, PrimitiveShape.Sphere, centre, size, Vary(color), parent);
+        Solid(name, PrimitiveShape.Sphere, centre, size, Vary(color), parent, StonePalette.GlossOf(color));
 
     /// <summary>A glowing shape the lamps do not shade: embers, daylight, a slit of sky.</summary>
     public SceneObject Glow(string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color color, SceneObject? parent = null)
@@ -150,7 +150,7 @@ public sealed class StoneBuilder(Scene scene)
             color.A);
     }
 
-    private SceneObject Solid(string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color color, SceneObject? parent)
+    private SceneObject Solid(string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color color, SceneObject? parent, float gloss = 0f)
     {
         var solid = Scene.CreateObject(name, centre, parent);
         solid.Transform.LocalScale = size;
@@ -158,6 +158,7 @@ public sealed class StoneBuilder(Scene scene)
         {
             r.Shape = shape;
             r.Color = color;
+            r.Gloss = gloss;
         });
         return solid;
     }

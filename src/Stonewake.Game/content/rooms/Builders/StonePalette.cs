@@ -12,4 +12,10 @@ public static class StonePalette
     public static readonly Color Bronze = new(0.6f, 0.41f, 0.2f);
     public static readonly Color DarkBronze = new(0.36f, 0.25f, 0.14f);
     public static readonly Color Wood = new(0.4f, 0.27f, 0.16f);
+
+    /// <summary>How strongly bronze throws back the lamps; stone, wood and the rest are matte.</summary>
+    public const float MetalGloss = 0.3f;
+
+    /// <summary>The shine of a part made from <paramref name="material"/>: the metals shine, everything else is matte.</summary>
+    public static float GlossOf(Color material) => material == Bronze || material == DarkBronze ? MetalGloss : 0f;
 }
