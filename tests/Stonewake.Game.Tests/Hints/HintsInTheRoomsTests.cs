@@ -43,12 +43,13 @@ public sealed class HintsInTheRoomsTests
         game.Host.RunFrames(30);
         Assert.True(hints.currentlyActive);
         var panel = Rect(game, HintPanelBuilder.PanelName);
-        foreach (var other in new[] { InventoryBuilder.BagButtonName, InventoryBuilder.PanelName, TeleportPanelBuilder.MapButtonName, HintPanelBuilder.StoneButtonName })
+        foreach (var other in new[] { InventoryBuilder.BagButtonName, InventoryBuilder.PanelName, TeleportPanelBuilder.MapButtonName, HintPanelBuilder.StoneButtonName, InGameMenuBuilder.IconName })
         {
             Assert.False(Overlap(panel, Rect(game, other)), $"the open hint panel covers the {other}");
         }
         Assert.False(Overlap(Rect(game, HintPanelBuilder.StoneButtonName), Rect(game, TeleportPanelBuilder.MapButtonName)));
         Assert.False(Overlap(Rect(game, HintPanelBuilder.StoneButtonName), Rect(game, TextPanelsBuilder.TopPanelName)));
+        Assert.False(Overlap(Rect(game, HintPanelBuilder.StoneButtonName), Rect(game, InGameMenuBuilder.IconName)), "the hint stone lies under the settings icon");
         Assert.Empty(game.Complaints);
     }
 

@@ -52,8 +52,10 @@ public static class HintPanelBuilder
 
     public static readonly Vector2 StoneButtonSize = new(164f, 48f);
 
-    /// <summary>The stone mirrors the map button across the top of the screen.</summary>
-    public static readonly Vector2 StoneButtonPosition = new(-102f, -50f);
+    /// <summary>The stone sits along the top edge like the map button, just left of the settings icon in the
+    /// corner, with a finger's gap between them so neither is pressed for the other.</summary>
+    public static readonly Vector2 StoneButtonPosition = new(
+        InGameMenuBuilder.IconPosition.X - (InGameMenuBuilder.IconSize.X * 0.5f) - 12f - (StoneButtonSize.X * 0.5f), -50f);
 
     public static readonly Vector2 PanelSize = new(760f, 620f);
     public static readonly Vector2 HintButtonSize = new(260f, 56f);

@@ -20,7 +20,8 @@ public static class TextPanelsBuilder
     public const string BottomPanelName = "Bottom text panel";
     public const string BottomTextName = "Bottom text";
 
-    public static readonly Vector2 TopPanelSize = new(900f, 90f);
+    /// <summary>Narrow enough to leave the top corners to the map button, the hint stone and the settings icon.</summary>
+    public static readonly Vector2 TopPanelSize = new(740f, 90f);
     public static readonly Vector2 BottomPanelSize = new(1000f, 80f);
 
     public const float TopFontSize = 26f;
