@@ -3,6 +3,7 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Route;
 using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
@@ -18,28 +19,9 @@ public sealed class NewGameToRoom2Tests : IDisposable
         {
             game.Host.PressButton(MainMenuScene.NewGameButtonName);
             game.ArriveIn(Room1Scene.Name);
-            Assert.Equal(0, game.Here);
 
-            // The tutorial: the first letter read, the crank from the guardian's hand, the winch, the hall, the lock beam.
-            game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
-            game.DoubleTapMover(17);
-            Assert.Equal(17, game.Here);
-            game.TapObject(Room1Furnishings.CrankName);
-            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(2)));
-            game.StepBack();
-            game.DoubleTapMover(3);
-            game.DoubleTapMover(6);
-            game.Find(Room1Furnishings.WinchSocketName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
-            Assert.True(game.Host.RunUntil(() => game.Mover(1).IsTappable, maxFrames: 600), "the grille never rose");
-            game.DoubleTapMover(1);
-            game.DoubleTapMover(8);
-            game.DoubleTapMover(11);
-            game.DoubleTapMover(15);
-            game.TapObject(Room1Furnishings.LockBeamName);
-            Assert.True(game.Host.RunUntil(() => game.Mover(16).IsTappable, maxFrames: 1200), "the door never opened");
-            game.DoubleTapMover(16);
-
-            game.ArriveIn(Room2Scene.Name);
+            // The tutorial as the player plays it, the crank dragged out of the bag onto the winch.
+            Room1Walk.FirstVisit(game);
             Assert.Equal(Room2Viewpoints.Entrance, game.Here);
             Assert.Equal("2", game.Prefs.GetString(ProgressKeys.LastRoomLoaded));
             Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.JustVisitedRoom("2")));
