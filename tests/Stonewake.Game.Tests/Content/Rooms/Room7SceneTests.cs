@@ -4,7 +4,6 @@ using Stonewake.Engine.Audio;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Physics;
 using Stonewake.Engine.Rendering;
-using Stonewake.Engine.Storage;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
@@ -28,7 +27,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_crypt_builds_and_starts_without_a_warning_dark_until_the_lantern_hangs()
     {
-        using var game = new RoomGame(Store(), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.StairFoot), Room7Scene.Name);
 
         game.Host.RunFrames(5);
 
@@ -47,7 +46,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void Every_mover_lists_all_twelve_and_the_ways_are_the_planned_symmetric_graph()
     {
-        using var game = new RoomGame(Store(), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.StairFoot), Room7Scene.Name);
 
         game.AssertPlannedWays(PlannedWays);
         for (var id = 0; id < Crypt.Count; id++)
@@ -76,7 +75,7 @@ public sealed class Room7SceneTests
             Assert.True(place > last, $"{shipped[i].Name} stands out of the plan's order");
             last = place;
         }
-        using var game = new RoomGame(planned, Store(Crypt.Nave, ProgressKeys.CheckPoint(2)), Room7Scene.Name);
+        using var game = new RoomGame(planned, CryptStores.At(Crypt.Nave, ProgressKeys.CheckPoint(2)), Room7Scene.Name);
 
         game.Host.PressButton(TeleportPanelBuilder.MapButtonName);
         game.Host.RunFrame();
@@ -101,7 +100,7 @@ public sealed class Room7SceneTests
     {
         // The wheel chamber is stood in once the bars have slid aside.
         string[] before = from == Crypt.WheelChamber ? [ProgressKeys.PuzzleID(Crypt.BarsOpenPuzzle)] : [];
-        using var game = new RoomGame(Store(from, before), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(from, before), Room7Scene.Name);
         var remark = game.Text("key_" + text);
 
         game.TapObject(thing);
@@ -126,7 +125,7 @@ public sealed class Room7SceneTests
     [InlineData("0,1,2,5", false)]
     public void The_chest_opens_on_the_levers_of_the_epitaph(string presses, bool opens)
     {
-        using var game = new RoomGame(Store(Crypt.ChestCloseUp), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.ChestCloseUp), Room7Scene.Name);
         var levers = Array.ConvertAll(presses.Split(','), int.Parse);
         var lid = game.Find(Room7Furnishings.ChestLidName).Transform;
         var closed = lid.Rotation;
@@ -156,7 +155,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_star_ceiling_is_reached_only_once_the_lantern_hangs_and_gives_note_five_and_the_star_key()
     {
-        using var game = new RoomGame(Store(Crypt.StairFoot, ProgressKeys.CollectedItem(Room7Puzzles.LanternItem)), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.StairFoot, ProgressKeys.CollectedItem(Room7Puzzles.LanternItem)), Room7Scene.Name);
         game.DoubleTapMover(Crypt.Nave);
         Assert.False(game.Mover(Crypt.StarCeiling).IsTappable);
         game.StepBack();
@@ -171,7 +170,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_vase_slides_the_bars_aside_and_the_chamber_behind_them_opens_only_once_they_have_arrived()
     {
-        using var game = new RoomGame(Store(Crypt.VasePlinth, ProgressKeys.CollectedItem(Room7Puzzles.VaseItem)), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.VasePlinth, ProgressKeys.CollectedItem(Room7Puzzles.VaseItem)), Room7Scene.Name);
         var bars = game.Find(Room7Machines.BarsName);
         var closedAt = bars.Transform.Position;
         var behindTheBars = game.Mover(Crypt.WheelChamber).SceneObject;
@@ -198,7 +197,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_wheels_touch_areas_answer_only_within_reach_and_held_there_they_set_the_blue_beam_on_its_mark()
     {
-        using var game = new RoomGame(Store(Crypt.BeforeTheBars, ProgressKeys.PuzzleID(Crypt.BarsOpenPuzzle), ProgressKeys.PuzzleID(TurningGemGame.BlueGem), ProgressKeys.PuzzleID(TurningGemGame.BlueLens)), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.BeforeTheBars, ProgressKeys.PuzzleID(Crypt.BarsOpenPuzzle), ProgressKeys.PuzzleID(TurningGemGame.BlueGem), ProgressKeys.PuzzleID(TurningGemGame.BlueLens)), Room7Scene.Name);
         var holder = game.Find(Room7Machines.GemHolderName).Transform;
 
         // From before the bars, five metres off, the palm does nothing.
@@ -226,7 +225,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_dull_gem_dropped_on_the_socket_says_it_needs_the_sun_first()
     {
-        using var game = new RoomGame(Store(Crypt.WheelChamber, ProgressKeys.PuzzleID(Crypt.BarsOpenPuzzle), ProgressKeys.CollectedItem(Room7Puzzles.DullGemItem)), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.WheelChamber, ProgressKeys.PuzzleID(Crypt.BarsOpenPuzzle), ProgressKeys.CollectedItem(Room7Puzzles.DullGemItem)), Room7Scene.Name);
 
         game.PressBag();
         game.DragItemOnto(Room7Puzzles.DullGemItem, Room7Machines.GemSocketName);
@@ -239,8 +238,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_crypt_found_with_everything_done_is_as_it_was_left_with_no_sound_but_its_loops_and_no_camera_move()
     {
-        string[] done = [.. new[] { 100, 62, 74, 99, 18, 102, 101, 40, 41, 42 }.Select(ProgressKeys.PuzzleID)];
-        using var game = new RoomGame(Store(Crypt.Nave, done), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.Solved(Crypt.Nave, 100, 62, 74, 99, 18, 102, 101, 40, 41, 42), Room7Scene.Name);
         var lid = game.Find(Room7Furnishings.ChestLidName).Transform;
 
         game.Host.RunFrames(10);
@@ -264,7 +262,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_lift_goes_to_the_well_court_on_button_two_ignores_button_one_and_climbs_to_the_sun_court_on_button_three()
     {
-        using var game = new RoomGame(Store(Crypt.LiftCabin, ProgressKeys.PuzzleID(Crypt.LiftDoorOpenPuzzle)), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.LiftCabin, ProgressKeys.PuzzleID(Crypt.LiftDoorOpenPuzzle)), Room7Scene.Name);
         var cabin = game.Find(Room7Machines.CabinName).Transform;
         var atRest = cabin.Position;
 
@@ -291,7 +289,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_stair_leads_back_up_to_the_cisterns_ledge()
     {
-        using var game = new RoomGame(Store(Crypt.StairFoot), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.StairFoot), Room7Scene.Name);
 
         game.TurnUntilInView(game.Mover(Crypt.StairUp).myCollider!.Transform.Position, toTheRight: true);
         game.DoubleTapMover(Crypt.StairUp);
@@ -308,7 +306,7 @@ public sealed class Room7SceneTests
     [Fact]
     public void The_first_visit_plays_from_the_cisterns_passage_to_the_lift()
     {
-        using var game = new RoomGame(Store(Crypt.StairFoot, ProgressKeys.CollectedItem(Room7Puzzles.LanternItem)), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.StairFoot, ProgressKeys.CollectedItem(Room7Puzzles.LanternItem)), Room7Scene.Name);
 
         Room7Walk.FirstVisit(game);
 
@@ -324,26 +322,12 @@ public sealed class Room7SceneTests
             .. new[] { 100, 62, 74, 102, 101, 27 }.Select(ProgressKeys.PuzzleID),
             ProgressKeys.CollectedItem(Room7Puzzles.BlueLensItem), ProgressKeys.CollectedItem(Room7Puzzles.ChargedGemItem),
         ];
-        using var game = new RoomGame(Store(Crypt.StairFoot, keys), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.At(Crypt.StairFoot, keys), Room7Scene.Name);
 
         Room7Walk.SecondVisit(game);
 
         Assert.Empty(ComplaintsBesidesRoomsToCome(game));
     }
-
-    /// <summary>A game under way, past the first letter and the tutorial's gate, at <paramref name="at"/> with <paramref name="keys"/> at 1.</summary>
-    private static Action<PreferenceStore> Store(int at = Crypt.StairFoot, params string[] keys) => store =>
-    {
-        ProgressResets.RunFirstStartInitialisation(store);
-        ProgressResets.ResetForNewGame(store);
-        store.SetInt(ProgressKeys.ShowFirstLetter, 0);
-        store.SetInt(TutorialGate.OpeningPuzzleKey, 1);
-        store.SetInt(ProgressKeys.StartingLocation, at);
-        foreach (var key in keys)
-        {
-            store.SetInt(key, 1);
-        }
-    };
 
     private static List<string> Played(RoomGame game) => ((NullAudioBackend)game.Host.Runtime.Audio).Played;
 

@@ -190,7 +190,7 @@ public static class Room7Furnishings
             {
                 continue;
             }
-            var size = 0.035f + (Hash(i, 3) * 0.06f);
+            var size = 0.025f + (Hash(i, 3) * 0.04f);
             stone.Cylinder("Painted star", at, new Vector3(size, 0.004f, size), Gilt);
         }
         // The chart's top lies to the east, so it reads upright to a player facing west under it.
