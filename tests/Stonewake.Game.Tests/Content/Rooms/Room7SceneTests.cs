@@ -235,15 +235,22 @@ public sealed class Room7SceneTests
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.BlueGem)));
     }
 
-    [Fact]
-    public void The_crypt_found_with_everything_done_is_as_it_was_left_with_no_sound_but_its_loops_and_no_camera_move()
+    // Continued in the nave, where the vase's walk would lead (before the bars) and at the wheel itself.
+    [Theory]
+    [InlineData(Crypt.Nave)]
+    [InlineData(Crypt.BeforeTheBars)]
+    [InlineData(Crypt.WheelChamber)]
+    public void The_crypt_found_with_everything_done_is_as_it_was_left_with_no_sound_but_its_loops_and_no_camera_move(int at)
     {
-        using var game = new RoomGame(CryptStores.Solved(Crypt.Nave, 100, 62, 74, 99, 18, 102, 101, 40, 41, 42), Room7Scene.Name);
+        using var game = new RoomGame(CryptStores.Solved(at, 100, 62, 74, 99, 18, 102, 101, 40, 41, 42), Room7Scene.Name);
         var lid = game.Find(Room7Furnishings.ChestLidName).Transform;
+        var pose = game.Mover(at).Pose;
 
         game.Host.RunFrames(10);
 
-        Assert.Equal(game.Mover(Crypt.Nave).Pose.Position, game.Camera.Transform.Position);
+        Assert.Equal(at, game.Here);
+        Assert.Equal(pose.Position, game.Camera.Transform.Position);
+        Assert.Equal(pose.Rotation, game.Camera.Transform.Rotation);
         Assert.True(game.Find(Room7Furnishings.HungLanternName).ActiveInHierarchy);
         Assert.Equal(ChestLeverGame.LidSwing, Angles.Between(Euler.ToQuaternion(0f, 270f, 0f), lid.Rotation), 0.01f);
         Assert.False(game.Find(Room7Furnishings.BlueLensName).GetComponent<Collider>()!.Enabled);
