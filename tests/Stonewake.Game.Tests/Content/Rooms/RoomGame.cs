@@ -22,9 +22,15 @@ public sealed class RoomGame : IDisposable
     private readonly string _room;
 
     public RoomGame(Action<PreferenceStore>? store = null, string room = Room1Scene.Name)
+        : this(GameScenes.CreateList(), store, room)
+    {
+    }
+
+    /// <summary>The room in a scene list of the test's own (the plan's full list, say, for what depends on a scene's position).</summary>
+    public RoomGame(SceneList scenes, Action<PreferenceStore>? store, string room)
     {
         _room = room;
-        Host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions()));
+        Host = SharedRigPictures.LendTo(new HeadlessHost(scenes, new HeadlessHostOptions()));
         store?.Invoke(Prefs);
         Enter();
     }

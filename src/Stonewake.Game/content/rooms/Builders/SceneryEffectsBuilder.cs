@@ -5,7 +5,7 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// The small life of the rooms, added once each room has been built: fires that flicker, dust turning
-/// in the Well Court's column of daylight, and the main menu's slow breathing camera. Each room makes
+/// in the Well Court's column of daylight, Maren's lantern in the crypt, and the main menu's slow breathing camera. Each room makes
 /// one call here, after its own objects are in place.
 /// </summary>
 public static class SceneryEffectsBuilder
@@ -50,6 +50,14 @@ public static class SceneryEffectsBuilder
         // From just over the rim, where the glass would hide them, to just under the ceiling's opening.
         const float bottom = Room2Furnishings.RimHeight + 0.25f;
         Dust(scene, Room2Architecture.WellCentre, bottom, Room2Architecture.CeilingHeight + 1.5f, Room2Architecture.ShaftInnerRadius * 0.75f, ShaftMotes);
+    }
+
+    /// <summary>The Drowned Crypt: the flame of Maren's lantern flickers on its hook once it hangs there.</summary>
+    public static void Room7(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var lantern = RoomParts.Find(scene, Room7Furnishings.HungLanternName);
+        Flicker(RoomParts.Find(scene, Room7Furnishings.LanternLightName), seed: 71, GentleFlicker, ChildGlows(lantern, "Lantern flame"));
     }
 
     /// <summary>The main menu: the camera breathes, and the fires between the pillars flicker softly.</summary>

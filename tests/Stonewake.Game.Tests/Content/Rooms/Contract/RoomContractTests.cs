@@ -17,6 +17,15 @@ public sealed class RoomContractTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    // Shut in a game under way, nobody stands at the far side; with the door open its way back is seen.
+    [Fact]
+    public void A_viewpoint_behind_a_shut_door_is_held_to_its_ways_once_the_door_is_open()
+    {
+        var faults = Check(SmallRooms.BehindADoor);
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     [Theory]
     [MemberData(nameof(SmallRooms.Faults), MemberType = typeof(SmallRooms))]
     public void A_broken_promise_is_found(string fault, string said)

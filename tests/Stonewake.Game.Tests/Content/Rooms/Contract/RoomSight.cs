@@ -49,6 +49,10 @@ public static class RoomSight
         for (var from = 0; from < movers.Length; from++)
         {
             var here = movers[from];
+            if (!CanBeStoodAt(here, host))
+            {
+                continue;
+            }
             ShowWaysFrom(movers, from);
             CheckCloseUp(here, lens, screen, state, faults);
             var open = 0;
@@ -97,6 +101,16 @@ public static class RoomSight
         lens.Transform.Rotation = rotation;
         return movers.Length;
     }
+
+    /// <summary>
+    /// Whether the player can be at the viewpoint in this state of the game. Behind a way still shut (its
+    /// condition's puzzle open), nobody stands there: a walk there needs the way open, and the puzzle keys
+    /// only ever go from 0 to 1 on the way. A viewpoint reachable only while a puzzle is open may still hold
+    /// a player who solved it standing there, so it is always checked.
+    /// </summary>
+    private static bool CanBeStoodAt(moverScript here, HeadlessHost host) =>
+        here.onlyActiveIfPuzzleIDDone == 0 || here.invertCriteria
+        || host.Runtime.Prefs.GetInt(ProgressKeys.PuzzleID(here.onlyActiveIfPuzzleIDDone)) == 1;
 
     // As the mover parent does when the camera goes to a mover: exactly the movers listed from it that their conditions allow.
     private static void ShowWaysFrom(moverScript[] movers, int from)

@@ -29,7 +29,13 @@ public static class SmallRooms
         { "an exit to a mover the next room lacks", "leads to mover 5 of Room_91, which has 2 movers" },
         { "a wall before the marker", "of Wall stands between" },
         { "a boss that answers nothing", "answers no somethingInteractedWithMe" },
+        { "a far side whose door never opens", "from mover 1 (Mover 1) the way to mover 0 (Mover 0) with every puzzle solved cannot be seen" },
     };
+
+    /// <summary>Sound: the far viewpoint lies behind a door that its puzzle (600) slides away, and is reached only then.</summary>
+    public const string BehindADoor = "a far side behind a door";
+
+    private const int DoorPuzzle = 600;
 
     private static void Build(Scene scene, string number, string fault)
     {
@@ -42,6 +48,7 @@ public static class SmallRooms
             {
                 ExitRoom = fault == "an exit to a mover the next room lacks" ? OtherRoom : null,
                 ExitStartMover = 5,
+                Condition = fault is BehindADoor or "a far side whose door never opens" ? DoorPuzzle : 0,
             },
         ];
         var parent = RoomStartBuilder.AddViewpoints(scene, rows);
@@ -55,6 +62,19 @@ public static class SmallRooms
         if (fault == "a wall before the marker")
         {
             stone.Wall("Wall", new Vector3(-2f, 0f, 1.8f), new Vector3(2f, 3f, 2.2f), StonePalette.Sandstone);
+        }
+        if (fault == BehindADoor)
+        {
+            // The door is the slot's own look, hidden once filled; its drop box stands aside, off the sight lines.
+            var door = scene.CreateObject("Door", new Vector3(0f, 1.5f, 2f));
+            door.Transform.LocalScale = new Vector3(3f, 3f, 0.1f);
+            door.AddComponent<Stonewake.Engine.Rendering.MeshRenderer>();
+            door.AddComponent<Stonewake.Engine.Physics.BoxCollider>(b => b.Center = new Vector3(1f, 0f, 0f));
+            RoomTables.Slots(new SlotRow(door, 2, DoorPuzzle) { FlipInvisibility = true });
+        }
+        if (fault == "a far side whose door never opens")
+        {
+            stone.Wall("Shut door", new Vector3(-1.5f, 0f, 1.95f), new Vector3(1.5f, 3f, 2.05f), StonePalette.Sandstone);
         }
         if (fault == "a boss that answers nothing")
         {
