@@ -62,7 +62,7 @@ public static class Room4CourtArchitecture
         Shrine(stone);
         LiftHouse(stone);
         // The step before the brick wall, from which the whole machine can be taken in.
-        stone.Box("Machine viewing step", new Vector3(-12.2f, 0f, 14.6f), new Vector3(-11f, 0.6f, 15.8f), StonePalette.PaleSandstone);
+        stone.Box("Machine viewing step", new Vector3(-13.8f, 0f, 14.4f), new Vector3(-12.6f, 0.6f, 15.6f), StonePalette.PaleSandstone);
         SkyAndShadows(stone);
         stone.MarkStatic(firstRoot);
     }
@@ -143,9 +143,10 @@ public static class Room4CourtArchitecture
         var wall = side < 0f ? West : East;
         for (var z = 4f; z <= 36.1f; z += 4f)
         {
-            if (side > 0f && z > 16f && z < 28f)
+            // The pillar shrine stands in the east row, the ball machine in the west.
+            if ((side > 0f && z > 16f && z < 28f) || (side < 0f && z > 9f && z < 19f))
             {
-                continue; // the pillar shrine stands here
+                continue;
             }
             stone.Pillar("Colonnade pillar", new Vector3(x, 0f, z), 0.7f, ColonnadeHeight, StonePalette.PaleSandstone);
         }
@@ -157,7 +158,8 @@ public static class Room4CourtArchitecture
         }
         else
         {
-            stone.Box("Colonnade roof", new Vector3(from, ColonnadeHeight, 2f), new Vector3(to, ColonnadeHeight + 0.4f, 38f), StonePalette.PaleSandstone);
+            stone.Box("Colonnade roof, south", new Vector3(from, ColonnadeHeight, 2f), new Vector3(to, ColonnadeHeight + 0.4f, 10.4f), StonePalette.PaleSandstone);
+            stone.Box("Colonnade roof, north", new Vector3(from, ColonnadeHeight, 18.4f), new Vector3(to, ColonnadeHeight + 0.4f, 38f), StonePalette.PaleSandstone);
         }
         // The shade under the roof, and the roof's long shadow thrown north-east onto the court.
         stone.Glow("Colonnade shade", PrimitiveShape.Cube, new Vector3((from + to) * 0.5f, 0.005f, 20f), new Vector3(MathF.Abs(to - from), 0.006f, 34f), Shadow);

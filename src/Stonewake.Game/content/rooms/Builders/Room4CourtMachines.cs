@@ -38,7 +38,8 @@ public static class Room4CourtMachines
     public const string LiftPanelName = "Lift panel R4";
     public const string LiftButtonPrefix = "Lift button R4 ";
 
-    public static readonly Vector3 HatchPivot = new(-3.9f, 3.6f, 0.12f);
+    /// <summary>The arm's pin in the wall, low beside the hole, so the cover swings down and aside.</summary>
+    public static readonly Vector3 HatchPivot = new(-3.9f, 3f, 0.12f);
     public static readonly Vector3 PulleyPosition = new(-6f, 4.6f, 0.35f);
     public static readonly Vector3 SocketPosition = new(-5f, 1.2f, 0.08f);
     public static readonly Vector3 IronCogPosition = new(-6f, 3.12f, -2.2f);
@@ -141,16 +142,29 @@ public static class Room4CourtMachines
         };
     }
 
-    // A stone cover on a bronze arm pinned to the wall east of the hole; the rope swings it down and aside.
+    // A barred iron cover on a bronze arm pinned to the wall east of the hole; the rope swings it down and aside.
     private static (SceneObject Pivot, SceneObject RopePoint) Hatch(StoneBuilder stone)
     {
         var pivot = stone.Scene.CreateObject(HatchName, HatchPivot);
-        const float reach = 2.1f;
-        stone.Block("Hatch cover", new Vector3(-reach, 0f, 0f), new Vector3(1.3f, 1.3f, 0.14f), StonePalette.Sandstone, pivot);
-        stone.Block("Hatch arm", new Vector3(-reach * 0.5f, 0f, 0.09f), new Vector3(reach, 0.12f, 0.05f), StonePalette.DarkBronze, pivot);
+        var cover = new Vector3(-2.1f, 0.6f, 0f);
+        foreach (var (x, y, w, h) in new[] { (0f, 0.6f, 1.3f, 0.1f), (0f, -0.6f, 1.3f, 0.1f), (0.6f, 0f, 0.1f, 1.3f), (-0.6f, 0f, 0.1f, 1.3f) })
+        {
+            stone.Block("Hatch frame", cover + new Vector3(x, y, 0f), new Vector3(w, h, 0.12f), Iron, pivot);
+        }
+        // The bars leave the middle of the hole clear enough to see the court through, and the crawlway from it.
+        foreach (var x in new[] { -0.45f, -0.15f, 0.15f, 0.45f })
+        {
+            stone.Block("Hatch bar", cover + new Vector3(x, 0f, 0f), new Vector3(0.05f, 1.2f, 0.08f), Iron, pivot);
+        }
+        foreach (var y in new[] { -0.4f, -0.15f, 0.35f })
+        {
+            stone.Block("Hatch bar", cover + new Vector3(0f, y, 0f), new Vector3(1.2f, 0.05f, 0.08f), Iron, pivot);
+        }
+        var arm = stone.Block("Hatch arm", new Vector3(-1.05f, 0.3f, 0.09f), new Vector3(2.2f, 0.12f, 0.05f), StonePalette.DarkBronze, pivot);
+        arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, -16f);
         stone.Cylinder("Hatch pin", new Vector3(0f, 0f, 0.05f), new Vector3(0.2f, 0.1f, 0.2f), StonePalette.DarkBronze, pivot).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var point = stone.Scene.CreateObject(HatchRopePointName, pivot);
-        point.Transform.LocalPosition = new Vector3(-reach, 0.55f, 0.1f);
+        point.Transform.LocalPosition = cover + new Vector3(0f, 0.55f, 0.1f);
         return (pivot, point);
     }
 

@@ -94,23 +94,34 @@ public static class Room4SanctumMachines
         }
         var wall = TapBoxes.Box(scene, SingersWallName, new Vector3(24.95f, -1.2f, 60f), new Vector3(0.08f, 0.9f, 4.4f));
         var door = scene.CreateObject(DoorName, new Vector3(25.25f, -2.9f, 60f));
-        door.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 2.2f, 1f));
-        stone.Block("Door stone", Vector3.Zero, new Vector3(0.28f, 2.18f, 0.98f), StonePalette.Basalt, door);
-        var seal = stone.Cylinder(SealName, new Vector3(-0.15f, 0.2f, 0f), new Vector3(0.6f, 0.02f, 0.6f), Room4TempleArchitecture.Gilt, door);
+        // A squint low in the door: the ledge beyond can be glimpsed through it.
+        DoorStone(stone, door, new Vector3(0f, -0.77f, 0f), new Vector3(0.28f, 0.64f, 0.98f));
+        DoorStone(stone, door, new Vector3(0f, 0.595f, 0f), new Vector3(0.28f, 0.99f, 0.98f));
+        DoorStone(stone, door, new Vector3(0f, -0.175f, -0.37f), new Vector3(0.28f, 0.55f, 0.24f));
+        DoorStone(stone, door, new Vector3(0f, -0.175f, 0.37f), new Vector3(0.28f, 0.55f, 0.24f));
+        var seal = stone.Cylinder(SealName, new Vector3(-0.15f, 0.55f, 0f), new Vector3(0.6f, 0.02f, 0.6f), Room4TempleArchitecture.Gilt, door);
         seal.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         return (singers, wall, door, seal);
     }
+
+    // A block of the door that stops taps as well as the eye.
+    private static void DoorStone(StoneBuilder stone, SceneObject door, Vector3 centre, Vector3 size) =>
+        stone.Block("Door stone", centre, size, StonePalette.Basalt, door).AddComponent<BoxCollider>();
 
     private static (SceneObject Gate, SceneObject[] Stones, SceneObject Remark, SceneObject[] Chains, SceneObject[] Ends) StonesGate(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var gate = scene.CreateObject(StonesGateName, GateHinge);
-        stone.Block("Gate slab", new Vector3(0f, -1.4f, 0f), new Vector3(0.3f, 2.8f, 1.96f), Room4SanctumArchitecture.CryptStone, gate);
+        // A barred slot near its foot shows the stair beyond while the gate hangs shut.
+        stone.Block("Gate slab", new Vector3(0f, -0.8f, 0f), new Vector3(0.3f, 1.6f, 1.96f), Room4SanctumArchitecture.CryptStone, gate);
+        stone.Block("Gate slab", new Vector3(0f, -2.5f, 0f), new Vector3(0.3f, 0.6f, 1.96f), Room4SanctumArchitecture.CryptStone, gate);
+        stone.Block("Gate slab", new Vector3(0f, -1.9f, -0.64f), new Vector3(0.3f, 0.6f, 0.68f), Room4SanctumArchitecture.CryptStone, gate);
+        stone.Block("Gate slab", new Vector3(0f, -1.9f, 0.64f), new Vector3(0.3f, 0.6f, 0.68f), Room4SanctumArchitecture.CryptStone, gate);
         var stones = new SceneObject[8];
         for (var i = 0; i < stones.Length; i++)
         {
             // Read as a book from the hall: the top row first, each row from the left (the north end).
-            var local = new Vector3(-0.2f, i < 4 ? -1f : -1.7f, 0.7f - ((i % 4) * 0.467f));
+            var local = new Vector3(-0.2f, i < 4 ? -0.7f : -1.3f, 0.7f - ((i % 4) * 0.467f));
             var piece = scene.CreateObject(StonePrefix + i, gate);
             piece.Transform.LocalPosition = local;
             piece.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.1f, 0.42f, 0.42f));

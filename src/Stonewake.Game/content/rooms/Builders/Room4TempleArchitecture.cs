@@ -24,6 +24,8 @@ public static class Room4TempleArchitecture
     public const float StairwellEnd = 16f;
     public const float StairwellCeiling = 3.5f;
 
+    public static readonly float[] PillarZ = [42f, 44.4f, 49.2f];
+
     public static readonly Color TempleStone = new(0.55f, 0.42f, 0.3f);
     public static readonly Color Painted = new(0.45f, 0.16f, 0.12f);
     public static readonly Color Gilt = new(0.86f, 0.68f, 0.3f);
@@ -52,7 +54,8 @@ public static class Room4TempleArchitecture
         stone.Slab("Temple roof", new Vector3(-w - 0.6f, Height, NaveSouth - 0.6f), new Vector3(w + 0.6f, Height + 0.5f, SanctumNorth + 0.6f), dark, 2f);
         foreach (var side in new[] { -1f, 1f })
         {
-            for (var z = 42f; z < 50f; z += 2.4f)
+            // No pillar stands before the chapel and the dial, so both can be seen from the nave.
+            foreach (var z in PillarZ)
             {
                 stone.Pillar("Nave pillar", new Vector3(side * AisleLine, 0f, z), 0.7f, Height, StonePalette.Sandstone);
             }
@@ -66,8 +69,6 @@ public static class Room4TempleArchitecture
         }
         // The lintel and the wall above the disc gate, where the gate rises into the vault.
         stone.Box("Disc gate lintel", new Vector3(-AisleLine, 8f, DiscGateZ + 0.3f), new Vector3(AisleLine, Height, DiscGateZ + 0.9f), dark);
-        stone.Box("Disc gate frame, west", new Vector3(-AisleLine - 0.5f, 0f, DiscGateZ + 0.3f), new Vector3(-AisleLine, Height, DiscGateZ + 0.9f), StonePalette.Sandstone);
-        stone.Box("Disc gate frame, east", new Vector3(AisleLine, 0f, DiscGateZ + 0.3f), new Vector3(AisleLine + 0.5f, Height, DiscGateZ + 0.9f), StonePalette.Sandstone);
         // The west chapel's grooved wall above the four-lever chest (note 8), and the sun dial opposite (note 9).
         stone.Box("Chapel niche", new Vector3(-w + 0.02f, 0f, 45.6f), new Vector3(-w + 0.25f, 3.4f, 48.4f), Painted);
         for (var i = 0; i < 4; i++)

@@ -80,13 +80,13 @@ public static class Room4Viewpoints
         [
             new(SouthGate, "South gate", new(0f, 1.6f, 1.5f), new(0f, 0f, 0f), [1, 4, 12, 16], w),
             new(CourtCentre, "Court centre", new(0f, 1.6f, 18f), new(0f, 0f, 0f), [0, 2, 6, 7, 8, 10, 11, 14], w) { CheckPoint = CourtCheckPoint },
-            new(BallMachine, "Ball machine", new(-13.5f, 1.6f, 14f), new(0f, 270f, 0f), [1, 3, 15], w),
+            new(BallMachine, "Ball machine", new(-9f, 1.6f, 14.5f), new(-12f, 270f, 0f), [1, 3, 15], w),
             new(BallCupboard, "Ball cupboard", new(-14.9f, 1.3f, 12f), new(30f, 270f, 0f), [2], t)
             {
-                CloseUpTarget = new Vector3(-15.8f, 1.12f, 12.55f),
+                CloseUpTarget = new Vector3(-15.85f, 0.5f, 12f),
                 Subject = machine.Cupboard,
             },
-            new(BelowTheHatch, "Below the hatch", new(-6f, 1.6f, 4.5f), new(-20f, 180f, 0f), [0, 5, 16], w),
+            new(BelowTheHatch, "Below the hatch", new(-6f, 1.6f, 6f), new(-20f, 180f, 0f), [0, 5, 16], w),
             // The crawlway lies above the court's floor; its marker shows in the mouth of the hole.
             new(InTheHatch, "In the hatch", new(-6f, 4.6f, -1.2f), new(30f, 180f, 0f), [4], t)
             {
@@ -96,7 +96,7 @@ public static class Room4Viewpoints
             },
             new(GuardianStatue, "Guardian statue", new(1.8f, 1.6f, 23.4f), new(-10f, 345f, 0f), [1, 10], m),
             new(StoneBench, "Stone bench", new(6f, 1.6f, 9.5f), new(25f, 90f, 0f), [1, 8], m),
-            new(BeforeThePillarGates, "Before the pillar gates", new(12.5f, 1.6f, 22f), new(0f, 90f, 0f), [1, 7, 9, 13], w),
+            new(BeforeThePillarGates, "Before the pillar gates", new(12.5f, 1.6f, 22f), new(0f, 75f, 0f), [1, 7, 9, 13], w),
             new(PillarShrine, "Pillar shrine", new(17.5f, 1.6f, 22f), new(10f, 90f, 0f), [8], t) { Condition = Puzzles.LaserOutsideGames.RedBeamKey },
             new(BeforeTheTemple, "Before the temple", new(3f, 1.6f, 34f), new(-10f, 350f, 0f), [1, 6, 13, 17], w),
             new(WestColonnade, "West colonnade", new(-12f, 1.6f, 28f), new(-15f, 90f, 0f), [1, 14], w),
@@ -107,14 +107,14 @@ public static class Room4Viewpoints
                 ExitDelay = DrumHallDelay,
             },
             new(LiftDoor, "Lift door", new(13f, 1.6f, 36.7f), new(0f, 90f, 0f), [8, 10, 42], w),
-            new(SkyWell, "Sky well", new(0f, 1.6f, 12f), new(-60f, 180f, 0f), [1, 11], t),
-            new(BrickWall, "Brick wall", new(-11.6f, 2.2f, 15.2f), new(-20f, 270f, 0f), [2], m) { Footprint = new Vector3(-11.6f, 0.62f, 15.2f) },
-            new(Pulley, "Pulley", new(-6f, 2.6f, 2.2f), new(-45f, 180f, 0f), [0, 4], t)
+            new(SkyWell, "Sky well", new(0f, 1.6f, 12f), new(-40f, 180f, 0f), [1, 11], t),
+            new(BrickWall, "Brick wall", new(-13.2f, 2.2f, 15f), new(-15f, 270f, 0f), [2], t) { Footprint = new Vector3(-13.2f, 0.62f, 15f) },
+            new(Pulley, "Pulley", new(-6f, 2.4f, 2.6f), new(-25f, 180f, 0f), [0, 4], t)
             {
                 CloseUpTarget = new Vector3(-6.4f, 4.45f, 0.2f),
                 Subject = court.Pulley,
             },
-            new(TempleThreshold, "Temple threshold", new(0f, 1.6f, 42f), new(0f, 0f, 0f), [10, 18, 31], w)
+            new(TempleThreshold, "Temple threshold", new(0f, 1.6f, 42f), new(15f, 0f, 0f), [10, 18, 31], w)
             {
                 Condition = Puzzles.LaserOutsideGames.TempleSealedKey,
                 InvertCondition = true,
@@ -137,23 +137,23 @@ public static class Room4Viewpoints
             new(CableHall, "Cable hall", new(5.5f, 1.6f, 60f), new(0f, 90f, 0f), [23, 25, 26], w) { Condition = 80 },
             new(CableWall, "Cable wall", new(7.2f, 1.75f, 59.9f), new(0f, 0f, 0f), [24], t)
             {
-                CloseUpTarget = new Vector3(8.95f, 2.75f, 61.35f),
+                CloseUpTarget = new Vector3(8.95f, 2.75f, 61.42f),
                 Subject = temple.CableWall,
             },
-            new(BeyondTheCableGate, "Beyond the cable gate", new(11.5f, 1.6f, 60f), new(10f, 90f, 0f), [24, 27], t) { Condition = Puzzles.ConnectCabelAndBluePyramidGame.PuzzleNumber },
+            new(BeyondTheCableGate, "Beyond the cable gate", new(11.5f, 1.6f, 60f), new(25f, 90f, 0f), [24, 27], t) { Condition = Puzzles.ConnectCabelAndBluePyramidGame.PuzzleNumber },
             new(DownTheStair, "Down the stair", new(15.85f, -0.4f, 60f), new(20f, 90f, 0f), [26, 32], w)
             {
                 Condition = Puzzles.SpakStairsGame.PuzzleNumber,
                 Footprint = new Vector3(15.85f, -1.98f, 60f),
             },
-            new(WestAisle, "West aisle", new(-5.2f, 1.6f, 53.2f), new(-5f, 0f, 0f), [18, 22], t),
-            new(EastAisle, "East aisle", new(5.2f, 1.6f, 53.2f), new(-5f, 0f, 0f), [18, 22], t),
+            new(WestAisle, "West aisle", new(-5.8f, 1.6f, 53.2f), new(-5f, 0f, 0f), [18, 22], t),
+            new(EastAisle, "East aisle", new(5.8f, 1.6f, 53.2f), new(-5f, 0f, 0f), [18, 22], t),
             new(PyramidAltar, "Pyramid altar", new(0f, 1.5f, 59f), new(35f, 0f, 0f), [23], t)
             {
                 CloseUpTarget = new Vector3(0.45f, 1.15f, 60.25f),
-                Subject = temple.Altar,
+                Subject = temple.BluePyramid,
             },
-            new(GatesFromWithin, "Gates from within", new(0f, 1.6f, 43.5f), new(0f, 180f, 0f), [17, 18], w),
+            new(GatesFromWithin, "Gates from within", new(0f, 1.6f, 44.2f), new(20f, 180f, 0f), [17, 18], t),
             new(StairFoot, "Stair foot", new(19.8f, s + 1.6f, 59.4f), new(10f, 0f, 0f), [27, 33, 34, 41], w) { Footprint = new Vector3(19.8f, s + 0.02f, 59.4f) },
             new(RingFresco, "Ring fresco", new(19.5f, s + 1.6f, 63.5f), new(5f, 270f, 0f), [32, 41], t) { Note = 2, Footprint = new Vector3(19.5f, s + 0.02f, 63.5f) },
             new(LetterNiche, "Letter niche", new(21.5f, s + 1.6f, 64.6f), new(20f, 0f, 0f), [32], t) { Footprint = new Vector3(21.5f, s + 0.02f, 64.6f) },
@@ -165,7 +165,7 @@ public static class Room4Viewpoints
             },
             new(ReflectingPool, "Reflecting pool", new(20f, s + 1.6f, 55.8f), new(35f, 180f, 0f), [41], t) { Note = 11, Footprint = new Vector3(20f, s + 0.02f, 55.8f) },
             new(EightStones, "Eight stones", new(22f, s + 1.6f, 51f), new(0f, 90f, 0f), [39, 41], t) { Footprint = new Vector3(22f, s + 0.02f, 51f) },
-            new(ProcessionalStair, "Processional stair", new(26.9f, -1.4f, 51f), new(-10f, 90f, 0f), [38, 40], w)
+            new(ProcessionalStair, "Processional stair", new(26.9f, -1.4f, 51f), new(-10f, 90f, 0f), [38, 40], t)
             {
                 Condition = Puzzles.RotatingPuzzlePieceGame.PuzzleNumber,
                 Footprint = new Vector3(26.9f, -2.98f, 51f),
@@ -177,7 +177,7 @@ public static class Room4Viewpoints
                 ExitStartMover = 0,
                 ExitDelay = ObeliskDelay,
             },
-            new(SanctumCentre, "Lower sanctum centre", new(22f, s + 1.6f, 57f), new(0f, 0f, 0f), [32, 33, 35, 37, 38], w) { Footprint = new Vector3(22f, s + 0.02f, 57f) },
+            new(SanctumCentre, "Lower sanctum centre", new(22f, s + 1.6f, 57f), new(10f, 0f, 0f), [32, 33, 35, 37, 38], w) { Footprint = new Vector3(22f, s + 0.02f, 57f) },
             new(LiftCabin, "Lift cabin", new(16.3f, 1.6f, 36.7f), new(0f, 270f, 0f), [13], m) { Footprint = new Vector3(16.3f, 0.08f, 36.7f) },
         ];
     }
