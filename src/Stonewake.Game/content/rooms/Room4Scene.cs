@@ -23,7 +23,7 @@ public static class Room4Scene
     public const int TempleZone = 1;
     public const int CryptZone = 2;
 
-    private static readonly Color CourtAmbient = new(0.34f, 0.32f, 0.3f);
+    private static readonly Color CourtAmbient = new(0.26f, 0.25f, 0.25f);
     private static readonly Color TempleAmbient = new(0.07f, 0.06f, 0.06f);
     private static readonly Color CryptAmbient = new(0.06f, 0.055f, 0.05f);
     private static readonly Color Sunlight = new(1f, 0.93f, 0.78f);
@@ -67,7 +67,7 @@ public static class Room4Scene
         {
             l.Kind = LightKind.Directional;
             l.Color = Sunlight;
-            l.Intensity = 1.05f;
+            l.Intensity = 1.35f;
         });
         Light[] court =
         [

@@ -45,7 +45,7 @@ public static class Room4CourtArchitecture
     public const float LiftRoof = 3.4f;
 
     public static readonly Color Sunbleached = new(0.86f, 0.74f, 0.56f);
-    private static readonly Color Shadow = new(0.08f, 0.06f, 0.1f, 0.35f);
+    private static readonly Color Shadow = new(0.1f, 0.07f, 0.12f, 0.5f);
 
     public static void Build(StoneBuilder stone)
     {
@@ -62,7 +62,7 @@ public static class Room4CourtArchitecture
         Shrine(stone);
         LiftHouse(stone);
         // The step before the brick wall, from which the whole machine can be taken in.
-        stone.Box("Machine viewing step", new Vector3(-13.8f, 0f, 14.4f), new Vector3(-12.6f, 0.6f, 15.6f), StonePalette.PaleSandstone);
+        stone.Box("Machine viewing step", new Vector3(-11.8f, 0f, 16.6f), new Vector3(-10.6f, 0.6f, 17.8f), StonePalette.PaleSandstone);
         SkyAndShadows(stone);
         stone.MarkStatic(firstRoot);
     }
@@ -192,8 +192,9 @@ public static class Room4CourtArchitecture
     private static void SkyAndShadows(StoneBuilder stone)
     {
         // The square of sky over the court, and a haze of light where it meets the walls' tops.
-        stone.Glow("Sky", PrimitiveShape.Cube, new Vector3(0f, 40f, 20f), new Vector3(140f, 0.1f, 140f), new Color(0.55f, 0.75f, 0.98f));
-        stone.Glow("Sky haze", PrimitiveShape.Cube, new Vector3(0f, 20f, 20f), new Vector3(42f, 0.1f, 42f), new Color(0.9f, 0.95f, 1f, 0.12f));
+        // It lies just over the walls' tops, so from anywhere in the court the walls end against the sky.
+        stone.Glow("Sky", PrimitiveShape.Cube, new Vector3(0f, WallHeight + 0.3f, 20f), new Vector3(2f * (East + 1f), 0.1f, North + 2f), new Color(0.55f, 0.75f, 0.98f));
+        stone.Glow("Sky haze", PrimitiveShape.Cube, new Vector3(0f, WallHeight + 0.25f, 20f), new Vector3(2f * East, 0.05f, North), new Color(0.92f, 0.95f, 1f, 0.35f));
         // The guardian's and the machine's long shadows, north and a little east of them.
         stone.Glow("Guardian's shadow", PrimitiveShape.Cube, new Vector3(1.2f, 0.005f, 30.5f), new Vector3(1.6f, 0.006f, 6f), Shadow);
         stone.Glow("Machine's shadow", PrimitiveShape.Cube, new Vector3(-15.4f, 0.005f, 20.5f), new Vector3(2.2f, 0.006f, 6f), Shadow);

@@ -153,8 +153,9 @@ public static class Room4TempleMachines
         axle.Transform.LocalPosition = new Vector3(0f, DiscCentreY, -0.27f);
         axle.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.34f, 0.34f, 0.03f));
         stone.Cylinder("Axle end", Vector3.Zero, new Vector3(0.16f, 0.05f, 0.16f), StonePalette.DarkBronze, axle).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        stone.Box("Pyramid plinth", new Vector3(-0.35f, 0f, z - 0.95f), new Vector3(0.35f, 0.75f, z - 0.45f), StonePalette.PaleSandstone);
-        var pyramid = StepPyramid(stone, SunPyramidName, new Vector3(0f, 0.75f, z - 0.7f), 0.36f, Room4TempleArchitecture.Gilt);
+        // The sun pyramid rises onto a plinth beside the axle, clear of the way through the gate.
+        stone.Box("Pyramid plinth", new Vector3(-1.3f, 0f, z - 0.95f), new Vector3(-0.6f, 0.75f, z - 0.45f), StonePalette.PaleSandstone);
+        var pyramid = StepPyramid(stone, SunPyramidName, new Vector3(-0.95f, 0.75f, z - 0.7f), 0.36f, Room4TempleArchitecture.Gilt);
         return (gate, discs, axle, pyramid);
     }
 

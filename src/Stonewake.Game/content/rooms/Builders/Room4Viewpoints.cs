@@ -2,8 +2,10 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// The forty-three viewpoints of the Sun Court and the temple, in id order: the court (0–16), the temple
-/// (17–31), the lower sanctum and the processional stair (32–41), and the lift cabin (42). Close-ups and
-/// corners whose ways out all lie behind turn round (T).
+/// (17–31), the lower sanctum and the processional stair (32–41), and the lift cabin (42). Close-ups,
+/// corners whose ways out all lie behind, and the hubs whose ways on lead off in every direction (the
+/// south gate, the court's centre, the pyramid sanctum, the stair foot and the sanctum's centre) turn
+/// round (T).
 /// </summary>
 public static class Room4Viewpoints
 {
@@ -78,9 +80,9 @@ public static class Room4Viewpoints
         const float s = Room4SanctumArchitecture.Floor;
         return
         [
-            new(SouthGate, "South gate", new(0f, 1.6f, 1.5f), new(0f, 0f, 0f), [1, 4, 12, 16], w),
-            new(CourtCentre, "Court centre", new(0f, 1.6f, 18f), new(0f, 0f, 0f), [0, 2, 6, 7, 8, 10, 11, 14], w) { CheckPoint = CourtCheckPoint },
-            new(BallMachine, "Ball machine", new(-9f, 1.6f, 14.5f), new(-12f, 270f, 0f), [1, 3, 15], w),
+            new(SouthGate, "South gate", new(0f, 1.6f, 1.5f), new(0f, 0f, 0f), [1, 4, 12, 16], t),
+            new(CourtCentre, "Court centre", new(0f, 1.6f, 18f), new(0f, 0f, 0f), [0, 2, 6, 7, 8, 10, 11, 14], t) { CheckPoint = CourtCheckPoint },
+            new(BallMachine, "Ball machine", new(-8.5f, 1.6f, 14f), new(-10f, 270f, 0f), [1, 3, 15], w),
             new(BallCupboard, "Ball cupboard", new(-14.9f, 1.3f, 12f), new(30f, 270f, 0f), [2], t)
             {
                 CloseUpTarget = new Vector3(-15.85f, 0.5f, 12f),
@@ -108,10 +110,10 @@ public static class Room4Viewpoints
             },
             new(LiftDoor, "Lift door", new(13f, 1.6f, 36.7f), new(0f, 90f, 0f), [8, 10, 42], w),
             new(SkyWell, "Sky well", new(0f, 1.6f, 12f), new(-40f, 180f, 0f), [1, 11], t),
-            new(BrickWall, "Brick wall", new(-13.2f, 2.2f, 15f), new(-15f, 270f, 0f), [2], t) { Footprint = new Vector3(-13.2f, 0.62f, 15f) },
+            new(BrickWall, "Brick wall", new(-11.2f, 2.2f, 17.2f), new(-16f, 243f, 0f), [2], t) { Footprint = new Vector3(-11.2f, 0.62f, 17.2f) },
             new(Pulley, "Pulley", new(-6f, 2.4f, 2.6f), new(-25f, 180f, 0f), [0, 4], t)
             {
-                CloseUpTarget = new Vector3(-6.4f, 4.45f, 0.2f),
+                CloseUpTarget = new Vector3(-6.8f, 4.45f, 0.2f),
                 Subject = court.Pulley,
             },
             new(TempleThreshold, "Temple threshold", new(0f, 1.6f, 42f), new(15f, 0f, 0f), [10, 18, 31], w)
@@ -154,7 +156,7 @@ public static class Room4Viewpoints
                 Subject = temple.BluePyramid,
             },
             new(GatesFromWithin, "Gates from within", new(0f, 1.6f, 44.2f), new(20f, 180f, 0f), [17, 18], t),
-            new(StairFoot, "Stair foot", new(19.8f, s + 1.6f, 59.4f), new(10f, 0f, 0f), [27, 33, 34, 41], w) { Footprint = new Vector3(19.8f, s + 0.02f, 59.4f) },
+            new(StairFoot, "Stair foot", new(19.8f, s + 1.6f, 59.4f), new(10f, 0f, 0f), [27, 33, 34, 41], t) { Footprint = new Vector3(19.8f, s + 0.02f, 59.4f) },
             new(RingFresco, "Ring fresco", new(19.5f, s + 1.6f, 63.5f), new(5f, 270f, 0f), [32, 41], t) { Note = 2, Footprint = new Vector3(19.5f, s + 0.02f, 63.5f) },
             new(LetterNiche, "Letter niche", new(21.5f, s + 1.6f, 64.6f), new(20f, 0f, 0f), [32], t) { Footprint = new Vector3(21.5f, s + 0.02f, 64.6f) },
             new(TheSingers, "The singers", new(22.5f, s + 1.6f, 60f), new(0f, 90f, 0f), [36, 41], t) { Footprint = new Vector3(22.5f, s + 0.02f, 60f) },
@@ -177,7 +179,7 @@ public static class Room4Viewpoints
                 ExitStartMover = 0,
                 ExitDelay = ObeliskDelay,
             },
-            new(SanctumCentre, "Lower sanctum centre", new(22f, s + 1.6f, 57f), new(10f, 0f, 0f), [32, 33, 35, 37, 38], w) { Footprint = new Vector3(22f, s + 0.02f, 57f) },
+            new(SanctumCentre, "Lower sanctum centre", new(22f, s + 1.6f, 57f), new(10f, 0f, 0f), [32, 33, 35, 37, 38], t) { Footprint = new Vector3(22f, s + 0.02f, 57f) },
             new(LiftCabin, "Lift cabin", new(16.3f, 1.6f, 36.7f), new(0f, 270f, 0f), [13], m) { Footprint = new Vector3(16.3f, 0.08f, 36.7f) },
         ];
     }
