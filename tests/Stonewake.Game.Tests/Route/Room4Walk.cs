@@ -73,7 +73,7 @@ public static class Room4Walk
         WalkTo(game, V.GuardianStatue);
         Place(game, Room4Puzzles.RingItem, Room4CourtMachines.GuardianHandName, Room4Puzzles.HandSlot);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(PlankGame.GivenItem)));
-        WalkTo(game, V.CourtCentre);
+        Back(game, V.CourtCentre);
         WalkTo(game, V.SouthGate);
         LeaveFor(game, V.BackToTheDrumHall, "Room_3");
     }
@@ -126,20 +126,22 @@ public static class Room4Walk
         Assert.Equal(1, Key(game, LeverChestGame.PuzzleNumber));
         game.Host.RunSeconds(7f);
         Take(game, Room4TempleMachines.BronzeDiscName, Room4Puzzles.DiscItem, Room4Puzzles.DiscPickUp);
-        WalkTo(game, V.FourLeverHall);
-        WalkTo(game, V.TempleNave);
+        Back(game, V.FourLeverHall);
+        Back(game, V.TempleNave);
         WalkTo(game, V.SunDialWall);
         Assert.True(HasNote(game, 9));
-        WalkTo(game, V.TempleNave);
+        Back(game, V.TempleNave);
         WalkTo(game, V.DiscGate);
         Place(game, Room4Puzzles.DiscItem, Room4TempleMachines.AxleName, Room4Puzzles.AxleSlot);
-        // Note 9: one, three and five eighths of a turn.
+        // Note 9: one, three and five eighths of a turn. Each disc is pressed on its own ring, outside the smaller ones before it.
         int[] eighths = [1, 3, 5];
+        float[] ring = [0.75f, 0.48f, 0f];
         for (var disc = 0; disc < eighths.Length; disc++)
         {
             for (var press = 0; press < eighths[disc]; press++)
             {
-                Tap(game, Room4TempleMachines.DiscPrefix + disc);
+                Face(game, Room4TempleMachines.DiscPrefix + disc);
+                game.TapNear(Room4TempleMachines.DiscPrefix + disc, new Vector3(0f, ring[disc], 0f));
                 game.Host.RunFrames(SpinningDiscsGame.DiscTurnFrames + 2);
             }
         }

@@ -4,7 +4,7 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// The forty-three viewpoints of the Sun Court and the temple, in id order: the court (0–16), the temple
 /// (17–31), the lower sanctum and the processional stair (32–41), and the lift cabin (42). Close-ups,
 /// corners whose ways out all lie behind, and the hubs whose ways on lead off in every direction (the
-/// south gate, the court's centre, the pyramid sanctum, the stair foot and the sanctum's centre) turn
+/// south gate, the court's centre, the lift door, the nave, the stair foot and the sanctum's centre) turn
 /// round (T).
 /// </summary>
 public static class Room4Viewpoints
@@ -108,7 +108,7 @@ public static class Room4Viewpoints
                 ExitStartMover = DrumHallArrival,
                 ExitDelay = DrumHallDelay,
             },
-            new(LiftDoor, "Lift door", new(13f, 1.6f, 36.7f), new(0f, 90f, 0f), [8, 10, 42], w),
+            new(LiftDoor, "Lift door", new(13f, 1.6f, 36.7f), new(0f, 90f, 0f), [8, 10, 42], t),
             new(SkyWell, "Sky well", new(0f, 1.6f, 12f), new(-40f, 180f, 0f), [1, 11], t),
             new(BrickWall, "Brick wall", new(-11.2f, 2.2f, 17.2f), new(-16f, 243f, 0f), [2], t) { Footprint = new Vector3(-11.2f, 0.62f, 17.2f) },
             new(Pulley, "Pulley", new(-6f, 2.4f, 2.6f), new(-25f, 180f, 0f), [0, 4], t)
@@ -121,7 +121,7 @@ public static class Room4Viewpoints
                 Condition = Puzzles.LaserOutsideGames.TempleSealedKey,
                 InvertCondition = true,
             },
-            new(TempleNave, "Temple nave", new(0f, 1.6f, 46.5f), new(0f, 0f, 0f), [17, 19, 21, 22, 28, 29, 31], w),
+            new(TempleNave, "Temple nave", new(0f, 1.6f, 46.5f), new(0f, 0f, 0f), [17, 19, 21, 22, 28, 29, 31], t),
             new(FourLeverHall, "Four-lever hall", new(-5f, 1.6f, 47f), new(0f, 270f, 0f), [18, 20], w) { Note = 8 },
             new(FourLeverChest, "Four-lever chest", new(-6.4f, 1.5f, 47f), new(40f, 270f, 0f), [19], t)
             {
