@@ -1,4 +1,6 @@
+using Stonewake.Engine.Audio;
 using Stonewake.Engine.Storage;
+using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
 using V = Stonewake.Game.Content.Rooms.Builders.Room4Viewpoints;
 
@@ -14,7 +16,7 @@ public static class Room4Stores
     public static void FirstVisit(PreferenceStore store)
     {
         Begun(store, V.SouthGate);
-        Solved(store, 39, 24, 29, 77, 92);
+        Solved(store, 39, 24, 29, 92);
         Holding(store, 3);
     }
 
@@ -43,6 +45,50 @@ public static class Room4Stores
         store.SetInt(ProgressKeys.StartingLocation, V.LiftCabin);
     }
 
+    /// <summary>Every key a puzzle, slot or pick-up of the Sun Court and the temple writes, and those it reads from elsewhere.</summary>
+    public static readonly int[] EveryPuzzleOfTheRoom =
+        [30, 59, 43, 26, 44, 46, 16, 70, 98, 42, 7, 54, 17, 82, 51, 75, 80, 81, 52, 55, 9, 58, 31];
+
+    /// <summary>A game under way standing at <paramref name="mover"/>, with <paramref name="solved"/> solved.</summary>
+    public static Action<PreferenceStore> At(int mover, params int[] solved) => store =>
+    {
+        Begun(store, mover);
+        Solved(store, solved);
+    };
+
+    /// <summary>What the headless audio was asked to play, oldest first.</summary>
+    public static List<string> Played(RoomGame game) => ((NullAudioBackend)game.Host.Runtime.Audio).Played;
+
+    /// <summary>The names of every clip the room's puzzles can play (the lasting music and ambience left out).</summary>
+    public static HashSet<string> PuzzleClips(RoomGame game)
+    {
+        var names = new HashSet<string>();
+        var players = new List<SoundPlayer>();
+        game.Host.Runtime.Scenes.FindComponents(players);
+        foreach (var player in players)
+        {
+            if (player.SceneObject.Transform.Parent is null && player.SceneObject.GetComponent<CameraController_L1>() is not null)
+            {
+                continue;
+            }
+            Add(names, player.myClip);
+            Add(names, player.mySource?.Clip);
+            foreach (var clip in player.myClips)
+            {
+                Add(names, clip);
+            }
+        }
+        return names;
+    }
+
+    private static void Add(HashSet<string> names, AudioClip? clip)
+    {
+        if (clip is not null)
+        {
+            names.Add(clip.Name);
+        }
+    }
+
     private static void AfterTheFirstVisit(PreferenceStore store)
     {
         Solved(store, 30, 59, 43, 26, 44, 46);
@@ -54,7 +100,9 @@ public static class Room4Stores
     {
         ProgressResets.RunFirstStartInitialisation(store);
         ProgressResets.ResetForNewGame(store);
+        // Past the first letter and the tutorial's gate, which holds every walk but the first until the crank is taken.
         store.SetInt(ProgressKeys.ShowFirstLetter, 0);
+        store.SetInt(TutorialGate.OpeningPuzzleKey, 1);
         store.SetInt(ProgressKeys.StartingLocation, mover);
     }
 

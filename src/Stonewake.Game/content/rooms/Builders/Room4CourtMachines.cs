@@ -20,7 +20,7 @@ public static class Room4CourtMachines
     public const string SocketName = "LeverSocket";
     public const string LeverName = "Hatch lever";
     public const string IronCogName = "Iron cog";
-    public const string GuardianBodyName = "Guardian";
+    public const string GuardianBodyName = "Guardian's body";
     public const string GuardianHandName = "GuardianHand";
     public const string RingOnFingerName = "Ring on the finger";
     public const string RedTargetName = "Sun over the pillar gates";
@@ -187,7 +187,7 @@ public static class Room4CourtMachines
             var fore = stone.Block("Guardian forearm", foot + new Vector3(x * 1.05f, 2.35f, -0.35f), new Vector3(0.28f, 0.28f, 0.75f), Guardian);
             fore.Transform.EulerAngles = new Vector3(-15f, 0f, 0f);
         }
-        var body = TapBoxes.Box(scene, GuardianBodyName, foot + new Vector3(0f, 2.6f, 0.05f), new Vector3(1.4f, 3f, 0.6f));
+        var body = TapBoxes.Box(scene, GuardianBodyName, foot + new Vector3(0f, 3.2f, 0.05f), new Vector3(1.4f, 1.8f, 0.6f));
         // The right fist clutches the hammer; the left hand lies open, palm up, one finger bare.
         stone.Sphere("Guardian fist", new Vector3(HammerHead.X, 2.15f, 25.3f), new Vector3(0.3f, 0.3f, 0.3f), Guardian);
         stone.Block("Open palm", OpenHand + new Vector3(0f, -0.08f, 0f), new Vector3(0.34f, 0.1f, 0.4f), Guardian);

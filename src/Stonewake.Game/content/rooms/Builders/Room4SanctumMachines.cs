@@ -113,15 +113,15 @@ public static class Room4SanctumMachines
         var scene = stone.Scene;
         var gate = scene.CreateObject(StonesGateName, GateHinge);
         // A barred slot near its foot shows the stair beyond while the gate hangs shut.
-        stone.Block("Gate slab", new Vector3(0f, -0.8f, 0f), new Vector3(0.3f, 1.6f, 1.96f), Room4SanctumArchitecture.CryptStone, gate);
+        stone.Block("Gate slab", new Vector3(0f, -0.725f, 0f), new Vector3(0.3f, 1.45f, 1.96f), Room4SanctumArchitecture.CryptStone, gate);
         stone.Block("Gate slab", new Vector3(0f, -2.5f, 0f), new Vector3(0.3f, 0.6f, 1.96f), Room4SanctumArchitecture.CryptStone, gate);
-        stone.Block("Gate slab", new Vector3(0f, -1.9f, -0.64f), new Vector3(0.3f, 0.6f, 0.68f), Room4SanctumArchitecture.CryptStone, gate);
-        stone.Block("Gate slab", new Vector3(0f, -1.9f, 0.64f), new Vector3(0.3f, 0.6f, 0.68f), Room4SanctumArchitecture.CryptStone, gate);
+        stone.Block("Gate slab", new Vector3(0f, -1.825f, -0.64f), new Vector3(0.3f, 0.75f, 0.68f), Room4SanctumArchitecture.CryptStone, gate);
+        stone.Block("Gate slab", new Vector3(0f, -1.825f, 0.64f), new Vector3(0.3f, 0.75f, 0.68f), Room4SanctumArchitecture.CryptStone, gate);
         var stones = new SceneObject[8];
         for (var i = 0; i < stones.Length; i++)
         {
             // Read as a book from the hall: the top row first, each row from the left (the north end).
-            var local = new Vector3(-0.2f, i < 4 ? -0.7f : -1.3f, 0.7f - ((i % 4) * 0.467f));
+            var local = new Vector3(-0.2f, i < 4 ? -0.6f : -1.15f, 0.7f - ((i % 4) * 0.467f));
             var piece = scene.CreateObject(StonePrefix + i, gate);
             piece.Transform.LocalPosition = local;
             piece.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.1f, 0.42f, 0.42f));

@@ -116,7 +116,7 @@ public static class Room4TempleArchitecture
         const float n = CableHallNorth;
         stone.Slab("Cable hall floor", new Vector3(AisleLine + 0.5f, -0.3f, s), new Vector3(StairTopX, 0f, n), StonePalette.Basalt, 1f);
         stone.Wall("Cable hall south wall", new Vector3(AisleLine + 0.5f, 0f, s - 0.4f), new Vector3(StairwellEnd, StairwellCeiling + 0.5f, s), dark, 1f);
-        stone.Wall("Cable wall", new Vector3(AisleLine + 0.5f, 0f, n), new Vector3(StairwellEnd, StairwellCeiling + 0.5f, n + 0.4f), dark, 1f);
+        stone.Wall("Cable hall north wall", new Vector3(AisleLine + 0.5f, 0f, n), new Vector3(StairwellEnd, StairwellCeiling + 0.5f, n + 0.4f), dark, 1f);
         stone.Box("Cable hall ceiling", new Vector3(AisleLine + 0.5f, StairwellCeiling, s - 0.4f), new Vector3(StairwellEnd, StairwellCeiling + 0.4f, n + 0.4f), dark);
         stone.Box("Cable gate frame, south", new Vector3(CableGateX - 0.2f, 0f, s), new Vector3(CableGateX + 0.2f, StairwellCeiling, s + 0.2f), StonePalette.Sandstone);
         stone.Box("Cable gate frame, north", new Vector3(CableGateX - 0.2f, 0f, n - 0.2f), new Vector3(CableGateX + 0.2f, StairwellCeiling, n), StonePalette.Sandstone);

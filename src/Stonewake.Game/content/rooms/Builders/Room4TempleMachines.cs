@@ -182,7 +182,7 @@ public static class Room4TempleMachines
     private static (SceneObject[] Pieces, SceneObject Wall, SceneObject Gate) CableWall(StoneBuilder stone)
     {
         var scene = stone.Scene;
-        var wall = TapBoxes.Box(scene, CableWallName, new Vector3(7.2f, 1.75f, CableWallZ + 0.07f), new Vector3(3.2f, 1.6f, 0.04f));
+        var wall = TapBoxes.Box(scene, CableWallName, new Vector3(7.2f, 1.75f, CableWallZ + 0.07f), new Vector3(3.4f, 1.7f, 0.04f));
         foreach (var (column, row, exits) in FixedCopper)
         {
             var holder = scene.CreateObject("Wall copper", CablePlace(column, row) + new Vector3(0f, 0f, 0.03f));

@@ -167,12 +167,12 @@ public static class Room4Viewpoints
             },
             new(ReflectingPool, "Reflecting pool", new(20f, s + 1.6f, 55.8f), new(35f, 180f, 0f), [41], t) { Note = 11, Footprint = new Vector3(20f, s + 0.02f, 55.8f) },
             new(EightStones, "Eight stones", new(22f, s + 1.6f, 51f), new(0f, 90f, 0f), [39, 41], t) { Footprint = new Vector3(22f, s + 0.02f, 51f) },
-            new(ProcessionalStair, "Processional stair", new(26.9f, -1.4f, 51f), new(-10f, 90f, 0f), [38, 40], t)
+            new(ProcessionalStair, "Processional stair", new(29.4f, 0.6f, 51f), new(10f, 90f, 0f), [38, 40], t)
             {
                 Condition = Puzzles.RotatingPuzzlePieceGame.PuzzleNumber,
-                Footprint = new Vector3(26.9f, -2.98f, 51f),
+                Footprint = new Vector3(29.4f, -0.98f, 51f),
             },
-            new(StairTop, "Stair top", new(30.7f, 1.6f, 51f), new(0f, 90f, 0f), [39], w)
+            new(StairTop, "Stair top", new(31.6f, 1.6f, 51f), new(0f, 90f, 0f), [39], w)
             {
                 Condition = Puzzles.RotatingPuzzlePieceGame.PuzzleNumber,
                 ExitRoom = ObeliskRoom,
