@@ -94,6 +94,8 @@ public static class Room4Walk
         WalkTo(game, V.LiftDoor);
         WalkTo(game, V.LiftCabin);
         Tap(game, Room4CourtMachines.LiftButtonPrefix + HissTrips.Up);
+        game.Host.RunSeconds(HissGame.DepartureSeconds + 2f);
+        AssertLeftFor(game, "Room_6");
     }
 
     /// <summary>
@@ -114,15 +116,7 @@ public static class Room4Walk
         Assert.True(HasNote(game, 8));
         WalkTo(game, V.FourLeverChest);
         // Note 8: the notches at depths 2, 1, 3 and 3.
-        int[] stops = [2, 1, 3, 3];
-        for (var lever = 0; lever < stops.Length; lever++)
-        {
-            for (var press = 0; press < stops[lever]; press++)
-            {
-                Tap(game, Room4TempleMachines.ChestLeverPrefix + lever);
-                game.Host.RunFrames(2);
-            }
-        }
+        PullTheChestLevers(game, [2, 1, 3, 3]);
         Assert.Equal(1, Key(game, LeverChestGame.PuzzleNumber));
         game.Host.RunSeconds(7f);
         Take(game, Room4TempleMachines.BronzeDiscName, Room4Puzzles.DiscItem, Room4Puzzles.DiscPickUp);
@@ -133,18 +127,8 @@ public static class Room4Walk
         Back(game, V.TempleNave);
         WalkTo(game, V.DiscGate);
         Place(game, Room4Puzzles.DiscItem, Room4TempleMachines.AxleName, Room4Puzzles.AxleSlot);
-        // Note 9: one, three and five eighths of a turn. Each disc is pressed on its own ring, outside the smaller ones before it.
-        int[] eighths = [1, 3, 5];
-        float[] ring = [0.75f, 0.48f, 0f];
-        for (var disc = 0; disc < eighths.Length; disc++)
-        {
-            for (var press = 0; press < eighths[disc]; press++)
-            {
-                Face(game, Room4TempleMachines.DiscPrefix + disc);
-                game.TapNear(Room4TempleMachines.DiscPrefix + disc, new Vector3(0f, ring[disc], 0f));
-                game.Host.RunFrames(SpinningDiscsGame.DiscTurnFrames + 2);
-            }
-        }
+        // Note 9: one, three and five eighths of a turn.
+        TurnTheDiscs(game, [1, 3, 5]);
         Assert.Equal(1, Key(game, SpinningDiscsGame.PuzzleNumber));
         Take(game, Room4TempleMachines.SunPyramidName, Room4Puzzles.SunPyramidItem, Room4Puzzles.SunPyramidPickUp);
         Assert.True(game.Host.RunUntil(() => game.Find(Room4TempleMachines.DiscGateName).Transform.Position.Y >= SpinningDiscsGame.GateLift - 0.01f, 60 * 12), "the disc gate never rose");
@@ -192,7 +176,42 @@ public static class Room4Walk
         Assert.Equal(1, Key(game, RotatingPuzzlePieceGame.PuzzleNumber));
         Assert.True(game.Host.RunUntil(() => game.Mover(V.ProcessionalStair).IsTappable, 60 * 20), "the stones' gate never swung up");
         WalkTo(game, V.ProcessionalStair);
-        WalkTo(game, V.StairTop);
+        LeaveFor(game, V.StairTop, "Room_8");
+    }
+
+    /// <summary>Presses each of the chest's four levers the given number of times, the first lever first.</summary>
+    public static void PullTheChestLevers(RoomGame game, int[] presses)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(presses);
+        for (var lever = 0; lever < presses.Length; lever++)
+        {
+            for (var press = 0; press < presses[lever]; press++)
+            {
+                Tap(game, Room4TempleMachines.ChestLeverPrefix + lever);
+                game.Host.RunFrames(2);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Presses each disc on the axle the given number of eighths, letting every turn end before the next
+    /// press. Each disc is pressed on its own ring, outside the smaller discs in front of it.
+    /// </summary>
+    public static void TurnTheDiscs(RoomGame game, int[] eighths)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(eighths);
+        float[] ring = [0.75f, 0.48f, 0f];
+        for (var disc = 0; disc < eighths.Length; disc++)
+        {
+            for (var press = 0; press < eighths[disc]; press++)
+            {
+                Face(game, Room4TempleMachines.DiscPrefix + disc);
+                game.TapNear(Room4TempleMachines.DiscPrefix + disc, new Vector3(0f, ring[disc], 0f));
+                game.Host.RunFrames(SpinningDiscsGame.DiscTurnFrames + 2);
+            }
+        }
     }
 
     /// <summary>Taps each of bricks 1, 3 and 5 twice, letting each turn finish.</summary>
@@ -264,6 +283,13 @@ public static class Room4Walk
         ArgumentNullException.ThrowIfNull(game);
         WalkTo(game, exit);
         game.Host.RunFrames(150);
+        AssertLeftFor(game, scene);
+    }
+
+    /// <summary>The room changed to <paramref name="scene"/>, or, while that room is still to be built, the way into it was logged.</summary>
+    public static void AssertLeftFor(RoomGame game, string scene)
+    {
+        ArgumentNullException.ThrowIfNull(game);
         if (game.SceneName != scene)
         {
             Assert.Contains(game.Host.Log.Lines, l => l.Message.Contains($"\"{scene}\" is not in the scene list", StringComparison.Ordinal));
