@@ -196,7 +196,6 @@ public sealed class Room4SceneTests
         Assert.DoesNotContain(Room4Stores.Played(game), clip => Room4Stores.PuzzleClips(game).Contains(clip));
         // The court: the vase sunk, the cupboard open, the hatch swung aside, the lever turned, the gates aside.
         Assert.Equal(Room4BallMachine.VasePosition.Y - BouncingBallScript.VaseDrop, game.Find(Room4BallMachine.VaseName).Transform.Position.Y, 3);
-        Assert.True(game.Mover(V.InTheHatch).IsTappable || !game.Mover(V.CourtCentre).activateThese[V.InTheHatch]);
         Assert.Equal(TurningLeverGame.HatchSwing, Angle(game, Room4CourtMachines.HatchName), 1);
         Assert.False(game.Find(Room4CourtMachines.PillarGatePrefix + "0 face").GetComponent<Engine.Physics.Collider>()!.Enabled);
         // The temple and the sanctum: gates up, the stair out, the door up, the stones' gate swung.
@@ -206,6 +205,28 @@ public sealed class Room4SceneTests
         Assert.Equal(-2.9f + EgyptiansGame.DoorLift, game.Find(Room4SanctumMachines.DoorName).Transform.Position.Y, 2);
         Assert.Equal(RotatingPuzzlePieceGame.GateSwing, Angle(game, Room4SanctumMachines.StonesGateName), 1);
         Assert.True(game.Find(Room4TempleMachines.ChestLidName).Transform.Up.Y < 0.5f, "the chest lid is shut");
+    }
+
+    // Each way a machine opens, walked through on reload: nothing it left behind (a leaf, a blocker, a door) stands in the way.
+    [Theory]
+    [InlineData(V.BelowTheHatch, V.InTheHatch)]
+    [InlineData(V.BeforeThePillarGates, V.PillarShrine)]
+    [InlineData(V.DiscGate, V.PyramidSanctum)]
+    [InlineData(V.PyramidSanctum, V.CableHall)]
+    [InlineData(V.CableHall, V.BeyondTheCableGate)]
+    [InlineData(V.BeyondTheCableGate, V.DownTheStair)]
+    [InlineData(V.TheSingers, V.BehindTheSingersDoor)]
+    [InlineData(V.EightStones, V.ProcessionalStair)]
+    public void Every_way_a_solved_machine_opened_can_be_walked_on_reload(int from, int opened)
+    {
+        using var game = new RoomGame(Room4Stores.At(from, Room4Stores.EveryPuzzleOfTheRoom), Room4Scene.Name);
+        game.Host.RunFrames(10);
+        Assert.Equal(game.Mover(from).Pose.Position, game.Camera.Transform.Position);
+
+        Room4Walk.WalkTo(game, opened);
+
+        Assert.Empty(game.Complaints);
+        Assert.DoesNotContain(Room4Stores.Played(game), clip => Room4Stores.PuzzleClips(game).Contains(clip));
     }
 
     [Fact]
