@@ -10,17 +10,17 @@ public static class GameScenes
 
     /// <summary>
     /// The main menu first, then the rooms built so far, the Waterworks and the final screen: the game's
-    /// scenes and nothing else. The rooms still to come take their places between Room_2 and the Waterworks;
-    /// a way into one of them logs and stays. The Sun Court must stand at position 4 whatever else is built,
-    /// for the compass refuses by position; until the drum hall takes position 3, the crypt holds it.
+    /// scenes and nothing else, in the order of the story. The rooms still to come take their places between
+    /// the rooms around them; a way into one of them logs and stays. The compass refuses by position, so its
+    /// refusals in the Sun Court (4) and the crypt (7) hold once every room is in.
     /// </summary>
     public static SceneList CreateList() => new(
     [
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(Room1Scene.Name, Room1Scene.Build),
         new SceneDefinition(Room2Scene.Name, Room2Scene.Build),
-        new SceneDefinition(Room7Scene.Name, Room7Scene.Build),
         new SceneDefinition(Room4Scene.Name, Room4Scene.Build),
+        new SceneDefinition(Room7Scene.Name, Room7Scene.Build),
         new SceneDefinition(Room12Scene.Name, Room12Scene.Build),
         new SceneDefinition(FinalScene.Name, FinalScene.Build),
     ]);
