@@ -1,11 +1,13 @@
 using Stonewake.Engine.Rendering;
 using Stonewake.Game.Effects;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// The small life of the rooms, added once each room has been built: fires that flicker, dust turning
-/// in the Well Court's column of daylight, and the main menu's slow breathing camera. Each room makes
+/// in the Well Court's column of daylight, the endless wheel in the drum hall's wall, and the main menu's
+/// slow breathing camera. Each room makes
 /// one call here, after its own objects are in place.
 /// </summary>
 public static class SceneryEffectsBuilder
@@ -26,6 +28,17 @@ public static class SceneryEffectsBuilder
 
     /// <summary>Fires that are only warmth in the background flicker less.</summary>
     public const float GentleFlicker = 0.06f;
+
+    public const string WallWorksName = "Wall works";
+
+    /// <summary>Degrees a second: a turn a minute, slow enough to read as the temple's own patience.</summary>
+    public const float WallCogSpeed = 6f;
+
+    /// <summary>
+    /// Wheel degrees for each unit the rack climbs: a millimetre a second, so its ends, hidden in its channel
+    /// and above the vault, stay hidden for well over an hour in the hall.
+    /// </summary>
+    public const float WallRackPace = 6000f;
 
     /// <summary>The menu camera's sway in world units and its tip in degrees: a breath, not a boat.</summary>
     public const float MenuSway = 0.05f;
@@ -50,6 +63,24 @@ public static class SceneryEffectsBuilder
         // From just over the rim, where the glass would hide them, to just under the ceiling's opening.
         const float bottom = Room2Furnishings.RimHeight + 0.25f;
         Dust(scene, Room2Architecture.WellCentre, bottom, Room2Architecture.CeilingHeight + 1.5f, Room2Architecture.ShaftInnerRadius * 0.75f, ShaftMotes);
+    }
+
+    /// <summary>
+    /// The Hall of Drums: the great lamp's flame once it burns, and high in the east wall the small wheel that
+    /// turns for ever, driving its rack up into the vault.
+    /// </summary>
+    public static void Room3(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var fire = RoomParts.Find(scene, Room3Furnishings.LampFireName);
+        Flicker(fire, seed: 37, GentleFlicker, ChildGlows(fire, Room3Furnishings.FlameName));
+        scene.CreateObject(WallWorksName).AddComponent<KuggSlider>(k =>
+        {
+            k.kugge = RoomParts.Find(scene, Room3Machines.WallCogName);
+            k.slider = RoomParts.Find(scene, Room3Machines.WallRackName);
+            k.kuggeSpeed = WallCogSpeed;
+            k.fac = WallRackPace;
+        });
     }
 
     /// <summary>The main menu: the camera breathes, and the fires between the pillars flicker softly.</summary>

@@ -49,6 +49,10 @@ public static class RoomSight
         for (var from = 0; from < movers.Length; from++)
         {
             var here = movers[from];
+            if (!CanBeStoodAt(here, host))
+            {
+                continue;
+            }
             ShowWaysFrom(movers, from);
             CheckCloseUp(here, lens, screen, state, faults);
             var open = 0;
@@ -97,6 +101,12 @@ public static class RoomSight
         camera.Transform.Rotation = rotation;
         return movers.Length;
     }
+
+    // A mover whose own puzzle is still unsolved cannot be walked to, and only walks store where a game goes
+    // on: no game stands there, so there is nothing to see from it (the far side of a gate still shut).
+    private static bool CanBeStoodAt(moverScript mover, HeadlessHost host) =>
+        mover.onlyActiveIfPuzzleIDDone == 0 || mover.invertCriteria
+        || host.Runtime.Prefs.GetInt(ProgressKeys.PuzzleID(mover.onlyActiveIfPuzzleIDDone)) == 1;
 
     // As the mover parent does when the camera goes to a mover: exactly the movers listed from it that their conditions allow.
     private static void ShowWaysFrom(moverScript[] movers, int from)
