@@ -42,6 +42,7 @@ public static class Room3Walk
         Walk(game, Hall.BeneathTheLamp, toTheRight: false);
         Place(game, Room3Puzzles.LampOilItem, Room3Furnishings.LampBowlName);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Hall.LampPuzzle)));
+        Assert.Equal(game.Text("key_81"), game.BottomText);
         Assert.True(game.Find(Room3Furnishings.LamplightName).ActiveInHierarchy, "the lamp does not burn");
 
         // Up the gallery stair: the gallery can be walked to from its foot now that it is lit.
@@ -93,6 +94,7 @@ public static class Room3Walk
         Walk(game, Hall.TheCog, toTheRight: true);
         Place(game, Room3Puzzles.BalsamOilItem, Room3Machines.OilPortName);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.OilPuzzle)));
+        Assert.Equal(game.Text("key_84"), game.BottomText);
 
         // Oiled, the cog turns when it is pushed (on its wheel, below the oil port), and its bar grinds aside.
         game.TapNear(Room3Machines.CogName, new Vector3(0f, -0.6f, 0f));
@@ -106,6 +108,7 @@ public static class Room3Walk
         Walk(game, Hall.ChasmEdge, toTheRight: false);
         Place(game, Room3Puzzles.PlanksItem, Room3Machines.ChasmLipName);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Hall.PlanksPuzzle)));
+        Assert.Equal(game.Text("key_87"), game.BottomText);
         Walk(game, Hall.FarLedge, toTheRight: true);
 
         // The arrows in the order note 4 gives; the front slides up off the key and the counterweight.
