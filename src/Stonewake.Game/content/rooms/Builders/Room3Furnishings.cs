@@ -113,10 +113,11 @@ public static class Room3Furnishings
         stone.MarkStatic(firstRoot);
 
         var flask = stone.Scene.CreateObject(OilFlaskName, OilFlaskPosition);
-        flask.AddComponent<SphereCollider>(s => s.Radius = 0.14f);
-        stone.Cylinder("Flask body", Vector3.Zero, new Vector3(0.15f, 0.18f, 0.15f), Clay, flask);
-        stone.Cylinder("Flask neck", new Vector3(0f, 0.12f, 0f), new Vector3(0.06f, 0.07f, 0.06f), Clay, flask);
-        stone.Cylinder("Flask stopper", new Vector3(0f, 0.165f, 0f), new Vector3(0.07f, 0.03f, 0.07f), StonePalette.Wood, flask);
+        // The body stands on the table top; the tap sphere takes in the whole flask, stopper and all.
+        flask.AddComponent<SphereCollider>(s => s.Radius = 0.17f);
+        stone.Cylinder("Flask body", new Vector3(0f, -0.04f, 0f), new Vector3(0.15f, 0.18f, 0.15f), Clay, flask);
+        stone.Cylinder("Flask neck", new Vector3(0f, 0.08f, 0f), new Vector3(0.06f, 0.07f, 0.06f), Clay, flask);
+        stone.Cylinder("Flask stopper", new Vector3(0f, 0.125f, 0f), new Vector3(0.07f, 0.03f, 0.07f), StonePalette.Wood, flask);
         return flask;
     }
 
@@ -244,6 +245,8 @@ public static class Room3Furnishings
         LineBetween.Place(line, ringEnd.Transform.Position, vaultEnd.Transform.Position);
 
         // The frame: a post either side carrying the trunnions; the middle one is an arch with a crossbeam.
+        // The frames never move (only the drums rock in them), so they are laid with the fixed stone.
+        var firstRoot = scene.Roots.Count;
         var foot = Room3Architecture.DaisHeight;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -261,6 +264,7 @@ public static class Room3Furnishings
             beam.AddComponent<BoxCollider>();
             frames.Add(beam);
         }
+        stone.MarkStatic(firstRoot);
         return drum;
     }
 

@@ -20,7 +20,7 @@ namespace Stonewake.Game.Tests.Content.Rooms;
 /// <item>ways out: every exit, lift stop and map destination is a scene of the list and a mover there
 /// (or a room of the plan still to be built);</item>
 /// <item>bosses: every part, slot and pick-up that reports has a boss that answers its report;</item>
-/// <item>sight: from every viewpoint, each way on can be brought into view within its look limits with
+/// <item>sight: from every viewpoint a game can stand at, each way on can be brought into view within its look limits with
 /// nothing solid between the eye and the marker, once in a game under way and once with every puzzle
 /// solved; a way on that lies ahead is not hidden below the view on arrival; a close-up shows its thing
 /// whole above the screen's lower edge; every marker rests on something.</item>
