@@ -121,7 +121,9 @@ public static class Room3Walk
         Assert.True(game.Host.RunUntil(() => front.Transform.Position.Y >= Room3Machines.CupboardFrontCentre.Y + PilSkapGame.SkapLift, maxFrames: 600), "the cupboard never opened");
         game.TapObject(Room3Machines.SunKeyName);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.SunKeyPickUp)));
+        // The counterweight is the crane's (the first step of the well court's next milestone).
         game.TapObject(Room3Machines.CounterweightName);
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.CounterweightPickUp)));
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room3Puzzles.CounterweightItem)));
 
         // Back the way it came, over the planks and out of the south door to the well court.

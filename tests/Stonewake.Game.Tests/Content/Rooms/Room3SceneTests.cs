@@ -270,6 +270,27 @@ public sealed class Room3SceneTests
     }
 
     [Fact]
+    public void A_counterweight_put_back_by_the_falling_rock_lies_in_the_open_cupboard_again_while_the_key_stays_taken()
+    {
+        using var game = new RoomGame(store =>
+        {
+            InHallAt(Hall.FarLedge)(store);
+            foreach (var id in (int[])[Hall.LampPuzzle, Hall.PlanksPuzzle, Room3Puzzles.CupboardPuzzle, Room3Puzzles.SunKeyPickUp])
+            {
+                store.SetInt(ProgressKeys.PuzzleID(id), 1);
+            }
+            store.SetInt(ProgressKeys.PuzzleID(Room3Puzzles.CounterweightPickUp), 0);
+        }, Room3Scene.Name);
+
+        Assert.False(game.Find(Room3Machines.SunKeyName).GetComponent<Collider>()!.Enabled);
+        game.TapObject(Room3Machines.CounterweightName);
+
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room3Puzzles.CounterweightItem)));
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.CounterweightPickUp)));
+        Assert.Empty(game.Complaints);
+    }
+
+    [Fact]
     public void The_endless_wheel_in_the_wall_turns_and_its_rack_climbs_a_millimetre_a_second()
     {
         using var game = new RoomGame(InHallAt(Hall.TheCog), Room3Scene.Name);
