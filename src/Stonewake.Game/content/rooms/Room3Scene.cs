@@ -39,8 +39,9 @@ public static class Room3Scene
     {
         // Grey light that has come all the way down the passage from the well court's shaft.
         RoomStartBuilder.PointLight(scene, "Light from the well court", new Vector3(0f, 2.8f, -0.8f), new Color(0.72f, 0.76f, 0.86f), 10f, 1.1f);
-        // A breath of daylight high in the vault, against which the lamp hangs dark.
-        RoomStartBuilder.PointLight(scene, "Light high in the vault", new Vector3(0f, 12.5f, 9.5f), new Color(0.78f, 0.8f, 0.9f), 9f, 0.5f);
+        // A breath of daylight high in the vault over the dais: seen from the entrance and from beneath the
+        // lamp, the dry bowl hangs dark against it, so the player finds the lamp before it burns.
+        RoomStartBuilder.PointLight(scene, "Light high in the vault", new Vector3(0f, 10f, 20.5f), new Color(0.78f, 0.8f, 0.9f), 7.5f, 1.2f);
         RoomStartBuilder.PointLight(scene, "Daylight through the crack", new Vector3(9.4f, 3.2f, 16f), new Color(0.85f, 0.9f, 1f), 5f, 0.8f);
         RoomStartBuilder.PointLight(scene, "Daylight down the north passage", new Vector3(0f, 2.6f, 31.5f), new Color(1f, 0.93f, 0.78f), 7f, 1.2f);
     }
