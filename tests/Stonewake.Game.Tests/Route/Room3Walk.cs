@@ -12,7 +12,11 @@ namespace Stonewake.Game.Tests.Route;
 /// The player's way through the Hall of Drums, visit by visit as the story goes. Each visit starts where the
 /// player comes into the hall and ends at the way out towards the next room of the story; every step is what
 /// the player does (a tap, a double tap on a marker, a drag of the view or of an item from the bag, a step
-/// back), and each hint milestone met on the way is checked as it is met.
+/// back), and each hint milestone met on the way is checked as it is met. Until the lift runs, the hall is the
+/// only way between the well court and the sun court, so the story passes through it five times, in this
+/// order: <see cref="FirstVisit"/>; <see cref="CrossToTheWellCourt"/> with the iron cog;
+/// <see cref="SecondVisit"/>; <see cref="CrossToTheSunCourt"/> with the guardian's ring; and
+/// <see cref="CrossToTheWellCourt"/> again with the bronze hammer.
 /// </summary>
 public static class Room3Walk
 {
@@ -65,10 +69,10 @@ public static class Room3Walk
     }
 
     /// <summary>
-    /// Back from the sun court with the iron cog, on the way to the well court: in at the north passage, back
-    /// through the gate and down the hall to the south door. Nothing is done in the hall this time.
+    /// From the sun court to the well court, first with the iron cog and later with the bronze hammer: in at
+    /// the north passage, back through the gate and down the hall to the south door. Nothing is done in the hall.
     /// </summary>
-    public static void BackFromTheSunCourt(RoomGame game)
+    public static void CrossToTheWellCourt(RoomGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         Assert.Equal(Hall.PassageFacingTheHall, game.Here);
@@ -133,6 +137,21 @@ public static class Room3Walk
         game.StepBack();
         Assert.Equal(Hall.Entrance, game.Here);
         Leave(game, Hall.SouthDoor, toTheRight: true);
+    }
+
+    /// <summary>
+    /// From the well court to the sun court with the guardian's ring, once the cauldron has given it up: in at
+    /// the entrance, up the hall and through the raised gate to the north passage. Nothing is done in the hall.
+    /// </summary>
+    public static void CrossToTheSunCourt(RoomGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        Assert.Equal(Hall.Entrance, game.Here);
+
+        Walk(game, Hall.HallCentre, toTheRight: true);
+        Walk(game, Hall.BeforeTheDrums, toTheRight: true);
+        Walk(game, Hall.BeyondTheGate, toTheRight: true);
+        Leave(game, Hall.NorthPassage, toTheRight: true);
     }
 
     /// <summary>Each drum of the score struck in turn, each beat once its drum has been heard.</summary>

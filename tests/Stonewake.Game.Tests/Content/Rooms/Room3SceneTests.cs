@@ -70,16 +70,29 @@ public sealed class Room3SceneTests
         AssertLeftFor(game, "Room_4");
     }
 
-    [Fact]
-    public void Coming_back_from_the_sun_court_the_hall_is_crossed_to_the_well_court_arch()
+    [Theory]
+    [InlineData("with the iron cog")]
+    [InlineData("with the bronze hammer")]
+    public void Coming_back_from_the_sun_court_the_hall_is_crossed_to_the_well_court_arch(string carrying)
     {
-        using var game = new RoomGame(BackFromTheSunCourt, Room3Scene.Name);
+        using var game = new RoomGame(carrying == "with the iron cog" ? BackFromTheSunCourt : BackWithTheHammer, Room3Scene.Name);
 
-        Room3Walk.BackFromTheSunCourt(game);
+        Room3Walk.CrossToTheWellCourt(game);
 
         game.ArriveIn(Room2Scene.Name);
         Assert.Equal(Hall.SouthRoomArrival, game.Here);
         Assert.Empty(game.Complaints);
+    }
+
+    [Fact]
+    public void With_the_guardians_ring_the_hall_is_crossed_again_to_the_sun_court()
+    {
+        using var game = new RoomGame(OnWithTheRing, Room3Scene.Name);
+
+        Room3Walk.CrossToTheSunCourt(game);
+
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.StartingLocation));
+        AssertLeftFor(game, "Room_4");
     }
 
     [Fact]
@@ -347,6 +360,31 @@ public sealed class Room3SceneTests
         store.SetInt(ProgressKeys.CollectedItem(8), 0);
         store.SetInt(ProgressKeys.CollectedItem(9), 1);
         store.SetInt(ProgressKeys.StartingLocation, Hall.Entrance);
+    }
+
+    // After the second visit and the well court's crane and cauldron: the counterweight in the cradle, the
+    // chest down and opened with the sun key, its jar poured down the chute, the fire lit with the tinderbox
+    // and the guardian's ring taken from the cauldron.
+    private static void OnWithTheRing(PreferenceStore store)
+    {
+        InWithTheBalsamOil(store);
+        foreach (var id in (int[])[Room3Puzzles.OilPuzzle, Room3Puzzles.PlanksPickUp, Hall.PlanksPuzzle, Room3Puzzles.CupboardPuzzle, Room3Puzzles.SunKeyPickUp, Room3Puzzles.CounterweightPickUp, 94, 3, 4, 5, 15, 19, 20, 90])
+        {
+            store.SetInt(ProgressKeys.PuzzleID(id), 1);
+        }
+        store.SetInt(ProgressKeys.CollectedItem(Room3Puzzles.BalsamOilItem), 0);
+        store.SetInt(ProgressKeys.CollectedItem(15), 1);
+        store.SetInt(ProgressKeys.StartingLocation, Hall.Entrance);
+    }
+
+    // Then the ring traded for the bronze hammer in the guardian's open hand.
+    private static void BackWithTheHammer(PreferenceStore store)
+    {
+        OnWithTheRing(store);
+        store.SetInt(ProgressKeys.PuzzleID(16), 1);
+        store.SetInt(ProgressKeys.CollectedItem(15), 0);
+        store.SetInt(ProgressKeys.CollectedItem(16), 1);
+        store.SetInt(ProgressKeys.StartingLocation, Hall.PassageFacingTheHall);
     }
 
     // A game under way, past the stair hall's tutorial, standing at a mover of the hall.
