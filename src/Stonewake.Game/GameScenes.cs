@@ -19,6 +19,7 @@ public static class GameScenes
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(Room1Scene.Name, Room1Scene.Build),
         new SceneDefinition(Room2Scene.Name, Room2Scene.Build),
+        new SceneDefinition(Room3Scene.Name, Room3Scene.Build),
         new SceneDefinition(Room4Scene.Name, Room4Scene.Build),
         new SceneDefinition(Room7Scene.Name, Room7Scene.Build),
         new SceneDefinition(Room12Scene.Name, Room12Scene.Build),

@@ -155,21 +155,23 @@ public sealed class Room2SceneTests
     }
 
     [Fact]
-    public void The_west_passage_leads_to_a_room_not_built_yet_and_the_player_stays_in_the_court()
+    public void The_west_passage_leads_into_the_drum_hall_and_its_south_door_back_to_the_west_arch()
     {
         using var game = new RoomGame(InCourtAt(9), Room2Scene.Name);
 
         game.DoubleTapMover(Room2Viewpoints.WestPassage);
-        game.Host.RunFrames(120);
+        game.ArriveIn(Room3Scene.Name);
+        Assert.Equal(0, game.Here);
+        Assert.Equal(game.Mover(0).Pose.Position, game.Camera.Transform.Position);
 
-        Assert.Equal(Room2Scene.Name, game.SceneName);
-        Assert.Equal(Room2Viewpoints.WestPassage, game.Here);
-        Assert.Contains(game.Host.Log.Lines, l => l.Message.Contains("\"Room_3\" is not in the scene list", StringComparison.Ordinal));
-        // The view is given back: no black screen, no spinning icon, and the player can walk on.
-        Assert.False(game.Camera.fadeBlackScreen!.SceneObject.ActiveSelf);
-        Assert.False(game.Camera.loadingIcon!.ActiveSelf);
-        Assert.False(game.Camera.rotateLoadingIcon);
-        Assert.False(game.Camera.lockInput);
+        // The way back lies behind the hall's entrance, in its doorway.
+        game.TurnUntilInView(game.Mover(12).Transform.Position, toTheRight: true, within: 0.42f, game.FloorGrip);
+        game.DoubleTapMover(12);
+        game.ArriveIn(Room2Scene.Name);
+
+        Assert.Equal(9, game.Here);
+        Assert.Equal(game.Mover(9).Pose.Position, game.Camera.Transform.Position);
+        Assert.Empty(game.Complaints);
     }
 
     [Fact]

@@ -98,28 +98,38 @@ public sealed class RoomGame : IDisposable
 
     /// <summary>
     /// Drags the view, a little at a time, until <paramref name="world"/> is well inside the screen: sideways
-    /// while it is behind, then towards it. A drag to the left turns the view right; screen y counts upwards here.
+    /// while it is behind, then towards it, until it lies within <paramref name="within"/> of the screen's
+    /// size from the middle. A drag to the left turns the view right; screen y counts upwards here. The drags
+    /// grip the view at <paramref name="grip"/> (the middle unless given), which must not be on a part, as a
+    /// press on a part presses it rather than turning the view.
     /// </summary>
-    public void TurnUntilInView(Vector3 world, bool toTheRight)
+    public void TurnUntilInView(Vector3 world, bool toTheRight, float within = 0.3f, Vector2? grip = null)
     {
         var size = Host.Runtime.Screen.Size;
         var centre = size * 0.5f;
+        var from = grip ?? centre;
         for (var drag = 0; drag < 60; drag++)
         {
             var screen = Camera.mainCamera!.WorldToScreenPoint(world, size);
             var offset = new Vector2(screen.X, screen.Y) - centre;
-            if (screen.Z > 0f && MathF.Abs(offset.X) < size.X * 0.3f && MathF.Abs(offset.Y) < size.Y * 0.3f)
+            if (screen.Z > 0f && MathF.Abs(offset.X) < size.X * within && MathF.Abs(offset.Y) < size.Y * within)
             {
                 return;
             }
             var step = screen.Z <= 0f
                 ? new Vector2(toTheRight ? -60f : 60f, 0f)
                 : new Vector2(-MathF.Sign(offset.X) * MathF.Min(60f, MathF.Abs(offset.X)), -MathF.Sign(offset.Y) * MathF.Min(40f, MathF.Abs(offset.Y)));
-            Host.Drag(centre, centre + step, frames: 4);
+            Host.Drag(from, from + step, frames: 4);
             Host.RunFrames(10);
         }
         Assert.Fail($"{world} never came into view; the view faces {Camera.Transform.EulerAngles}");
     }
+
+    /// <summary>
+    /// A point low on the screen, on the floor below the remarks' panel, to grip the view by where the middle
+    /// of the view may show a part (a drum, a cog): a press there would strike or push it instead of turning.
+    /// </summary>
+    public Vector2 FloorGrip => Host.Runtime.Screen.Size * new Vector2(0.5f, 0.055f);
 
     public moverScript Mover(int id) => Parent.movers[id];
 

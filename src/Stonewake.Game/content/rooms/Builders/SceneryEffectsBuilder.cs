@@ -1,5 +1,6 @@
 using Stonewake.Engine.Rendering;
 using Stonewake.Game.Effects;
+using Stonewake.Game.Puzzles;
 
 namespace Stonewake.Game.Content.Rooms.Builders;
 
@@ -7,6 +8,10 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 /// The small life of the rooms, added once each room has been built: fires that flicker, dust turning
 /// in the Well Court's column of daylight, Maren's lantern in the crypt, and the main menu's slow breathing camera. Each room makes
 /// one call here, after its own objects are in place.
+    }
+
+/// in the Well Court's column of daylight, the endless wheel in the drum hall's wall, and the main menu's
+/// slow breathing camera. Each room makes one call here, after its own objects are in place.
 /// </summary>
 public static class SceneryEffectsBuilder
 {
@@ -26,6 +31,17 @@ public static class SceneryEffectsBuilder
 
     /// <summary>Fires that are only warmth in the background flicker less.</summary>
     public const float GentleFlicker = 0.06f;
+
+    public const string WallWorksName = "Wall works";
+
+    /// <summary>Degrees a second: a turn a minute, slow enough to read as the temple's own patience.</summary>
+    public const float WallCogSpeed = 6f;
+
+    /// <summary>
+    /// Wheel degrees for each unit the rack climbs: a millimetre a second, so its ends, hidden in its channel
+    /// and above the vault, stay hidden for well over an hour in the hall.
+    /// </summary>
+    public const float WallRackPace = 6000f;
 
     /// <summary>The menu camera's sway in world units and its tip in degrees: a breath, not a boat.</summary>
     public const float MenuSway = 0.05f;
@@ -58,6 +74,24 @@ public static class SceneryEffectsBuilder
         ArgumentNullException.ThrowIfNull(scene);
         var lantern = RoomParts.Find(scene, Room7Furnishings.HungLanternName);
         Flicker(RoomParts.Find(scene, Room7Furnishings.LanternLightName), seed: 71, GentleFlicker, ChildGlows(lantern, "Lantern flame"));
+    }
+
+    /// <summary>
+    /// The Hall of Drums: the great lamp's flame once it burns, and high in the east wall the small wheel that
+    /// turns for ever, driving its rack up into the vault.
+    /// </summary>
+    public static void Room3(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var fire = RoomParts.Find(scene, Room3Furnishings.LampFireName);
+        Flicker(fire, seed: 37, GentleFlicker, ChildGlows(fire, Room3Furnishings.FlameName));
+        scene.CreateObject(WallWorksName).AddComponent<KuggSlider>(k =>
+        {
+            k.kugge = RoomParts.Find(scene, Room3Machines.WallCogName);
+            k.slider = RoomParts.Find(scene, Room3Machines.WallRackName);
+            k.kuggeSpeed = WallCogSpeed;
+            k.fac = WallRackPace;
+        });
     }
 
     /// <summary>The main menu: the camera breathes, and the fires between the pillars flicker softly.</summary>

@@ -63,4 +63,19 @@ public static class SoundBuilder
             p.myClips = clips;
         });
     }
+
+    /// <summary>
+    /// Adds a player whose own clip is <paramref name="clip"/>, struck once each time it is played and
+    /// sounding over itself when struck again before it has faded: a drum, a gong, a bell.
+    /// </summary>
+    public static SoundPlayer AddStrikeSound(SceneObject target, AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var source = target.AddComponent<AudioSource>(s => s.Volume = 0.9f);
+        return target.AddComponent<SoundPlayer>(p =>
+        {
+            p.mySource = source;
+            p.myClip = clip;
+        });
+    }
 }
