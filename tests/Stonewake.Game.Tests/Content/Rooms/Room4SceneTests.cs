@@ -119,15 +119,15 @@ public sealed class Room4SceneTests
     }
 
     [Fact]
-    public void The_south_gate_leads_back_to_the_drum_hall_which_is_not_built_yet_and_the_player_stays()
+    public void The_south_gate_leads_back_to_the_drum_hall_into_its_passage_facing_the_hall()
     {
         using var game = new RoomGame(Room4Stores.FirstVisit, Room4Scene.Name);
 
-        Room4Walk.LeaveFor(game, V.BackToTheDrumHall, "Room_3");
+        Room4Walk.LeaveFor(game, V.BackToTheDrumHall, Room3Scene.Name);
 
-        Assert.Equal(Room4Scene.Name, game.SceneName);
-        Assert.False(game.Camera.lockInput);
-        Assert.False(game.Camera.loadingIcon!.ActiveSelf);
+        game.ArriveIn(Room3Scene.Name);
+        Assert.Equal(Room3Viewpoints.PassageFacingTheHall, game.Here);
+        Assert.Empty(game.Complaints);
     }
 
     [Fact]

@@ -6,12 +6,9 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// The small life of the rooms, added once each room has been built: fires that flicker, dust turning
-/// in the Well Court's column of daylight, Maren's lantern in the crypt, and the main menu's slow breathing camera. Each room makes
-/// one call here, after its own objects are in place.
-    }
-
-/// in the Well Court's column of daylight, the endless wheel in the drum hall's wall, and the main menu's
-/// slow breathing camera. Each room makes one call here, after its own objects are in place.
+/// in the Well Court's column of daylight, the endless wheel in the drum hall's wall, Maren's lantern in the
+/// crypt, and the main menu's slow breathing camera. Each room makes one call here, after its own objects are
+/// in place.
 /// </summary>
 public static class SceneryEffectsBuilder
 {
