@@ -183,13 +183,15 @@ public sealed class RoomGame : IDisposable
     /// Presses on the panel's button that holds <paramref name="item"/>, moves the pointer in steps onto
     /// <paramref name="target"/> as the camera sees it, and lets go there.
     /// </summary>
-    public void DragItemOnto(int item, string target)
+    public void DragItemOnto(int item, string target) => DragItemTo(item, Host.ScreenPointOf(target));
+
+    /// <summary>Presses on the panel's button that holds <paramref name="item"/>, moves the pointer in steps to <paramref name="to"/> and lets go there.</summary>
+    public void DragItemTo(int item, Vector2 to)
     {
         var buttons = Inventory.allInventoryButtons;
         var index = Array.FindIndex(buttons, b => b!.occupied && b.itemID == item);
         Assert.True(index >= 0, $"the page does not show item {item}");
         var from = buttons[index]!.GetComponent<Stonewake.Engine.Ui.UiRect>()!.ScreenRect.Center;
-        var to = Host.ScreenPointOf(target);
         Host.PointerDown(from);
         Host.RunFrame();
         for (var i = 1; i <= 12; i++)

@@ -49,6 +49,13 @@ public static class RoomSight
         for (var from = 0; from < movers.Length; from++)
         {
             var here = movers[from];
+            // In a game under way a viewpoint its puzzle has not opened yet is no place to stand: no walk can
+            // have brought the player there (a walk stores only where it went), and the lifts arrive at such a
+            // place only once the way to it is open. It is held to the checks once it opens, with every puzzle solved.
+            if (solved == Solved.No && !IsOpen(here, host.Runtime.Prefs))
+            {
+                continue;
+            }
             ShowWaysFrom(movers, from);
             CheckCloseUp(here, lens, screen, state, faults);
             var open = 0;
@@ -113,6 +120,17 @@ public static class RoomSight
                 movers[i].SetTappable(false);
             }
         }
+    }
+
+    // As a mover decides it may be walked to: no condition, or its puzzle's key as the condition asks.
+    private static bool IsOpen(moverScript mover, Stonewake.Engine.Storage.PreferenceStore prefs)
+    {
+        if (mover.onlyActiveIfPuzzleIDDone == 0)
+        {
+            return true;
+        }
+        var done = prefs.GetInt(ProgressKeys.PuzzleID(mover.onlyActiveIfPuzzleIDDone)) == 1;
+        return done != mover.invertCriteria;
     }
 
     private static PendingWay? FindPending(IReadOnlyCollection<PendingWay> pending, string scene, int from, int to)
