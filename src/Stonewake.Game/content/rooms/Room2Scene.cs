@@ -45,6 +45,6 @@ public static class Room2Scene
         // What the court's walls throw back of it, cooler and weaker towards the corners.
         RoomStartBuilder.PointLight(scene, "Light off the south wall", new Vector3(-3.5f, 3.5f, 3f), new Color(0.9f, 0.85f, 0.78f), 8f, 0.35f);
         RoomStartBuilder.PointLight(scene, "Light off the north wall", new Vector3(3.5f, 3.5f, 12.5f), new Color(0.85f, 0.85f, 0.85f), 8f, 0.35f);
-        RoomStartBuilder.PointLight(scene, "Lift cabin glow", new Vector3(4.5f, 2.8f, 17.8f), new Color(0.75f, 0.8f, 0.9f), 4f, 0.5f);
+        RoomStartBuilder.PointLight(scene, "Lift cabin glow", new Vector3(4.5f, 2.8f, 17.8f), new Color(0.75f, 0.8f, 0.9f), 4.5f, 0.8f);
     }
 }

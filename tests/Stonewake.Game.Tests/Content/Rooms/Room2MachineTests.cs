@@ -128,7 +128,7 @@ public sealed class Room2MachineTests
         Assert.Equal(cabin.Position.Y - Room2LiftCabin.CabinOrigin.Y, game.Camera.Transform.Position.Y - eye.Y, 1e-3f);
         Assert.Contains(MachineClips.LiftChainsName, Played(game));
         Assert.Equal(scene["Room_".Length..], lift.myLevelLoader!.roomToLoad);
-        if (IsBuilt(scene))
+        if (RoomGame.IsBuilt(scene))
         {
             game.ArriveIn(scene);
             return;
@@ -241,17 +241,4 @@ public sealed class Room2MachineTests
     private static int Key(RoomGame game, int puzzle) => game.Prefs.GetInt(ProgressKeys.PuzzleID(puzzle));
 
     private static List<string> Played(RoomGame game) => ((NullAudioBackend)game.Host.Runtime.Audio).Played;
-
-    private static bool IsBuilt(string scene)
-    {
-        var list = GameScenes.CreateList();
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].Name == scene)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
 }

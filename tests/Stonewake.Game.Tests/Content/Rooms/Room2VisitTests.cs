@@ -73,24 +73,11 @@ public sealed class Room2VisitTests
         RodeFor(game, "Room_6");
     }
 
-    private static bool IsBuilt(string scene)
-    {
-        var list = GameScenes.CreateList();
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].Name == scene)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     // The walk out arrives in the next room once it is built; until then the player stays where the walk
     // ended, the view given back, and the only complaint is the room the game does not have yet.
     private static void LeftFor(RoomGame game, string scene, int exit)
     {
-        if (IsBuilt(scene))
+        if (RoomGame.IsBuilt(scene))
         {
             game.ArriveIn(scene);
             return;
@@ -108,7 +95,7 @@ public sealed class Room2VisitTests
     {
         var lift = game.Find(Room2Controllers.LiftName).GetComponent<HissGame>()!;
         var number = scene["Room_".Length..];
-        if (IsBuilt(scene))
+        if (RoomGame.IsBuilt(scene))
         {
             game.ArriveIn(scene);
             Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.JustVisitedRoom(number)));

@@ -117,6 +117,20 @@ public sealed class RoomGame : IDisposable
 
     public moverScript Mover(int id) => Parent.movers[id];
 
+    /// <summary>The game's scene list has <paramref name="scene"/>: a room still to come is not in it yet.</summary>
+    public static bool IsBuilt(string scene)
+    {
+        var list = GameScenes.CreateList();
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Name == scene)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>
     /// Every mover of the room stands at its own index, holds one reachability entry per mover, lists exactly
     /// its planned ways (each of them both ways) and carries explicit look limits.

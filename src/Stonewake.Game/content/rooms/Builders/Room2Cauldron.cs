@@ -158,7 +158,8 @@ public static class Room2Cauldron
     {
         var fire = stone.Scene.CreateObject(FireName, Foot + new Vector3(0f, 0.28f, 0f));
         var flame = new Color(1f, 0.5f, 0.15f);
-        stone.Glow("Flame", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), flame, fire);
+        // Wide and low, so the flames lick out from under the bowl where the player sees them.
+        stone.Glow("Flame", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1.05f, 0.3f, 1.05f), flame, fire);
         stone.Glow("Flame", PrimitiveShape.Sphere, new Vector3(0.12f, 0.06f, 0.05f), new Vector3(0.22f, 0.3f, 0.22f), new Color(1f, 0.75f, 0.3f), fire);
         stone.Glow("Flame", PrimitiveShape.Sphere, new Vector3(-0.1f, 0.05f, -0.08f), new Vector3(0.2f, 0.26f, 0.2f), new Color(1f, 0.65f, 0.25f), fire);
         fire.AddComponent<Light>(l =>
@@ -189,13 +190,14 @@ public static class Room2Cauldron
         var water = scene.CreateObject(WaterInChuteName, ChuteMiddle);
         water.Transform.EulerAngles = tilt;
         stone.Block("Water on the bed", new Vector3(0f, 0.035f, 0f), new Vector3(ChuteLength, 0.02f, 0.24f), Water, water);
-        // The stream off the chute's lower end into the bowl, falling straight, not tipped with the trough.
+        // A trickle off the chute's lower end, falling straight, not tipped with the trough.
         var lip = ChuteMiddle - new Vector3(MathF.Cos(ChuteSlope * MathF.PI / 180f), MathF.Sin(ChuteSlope * MathF.PI / 180f), 0f) * (ChuteLength * 0.5f);
-        var stream = stone.Cylinder("Falling water", Vector3.Zero, new Vector3(0.06f, lip.Y - 0.93f, 0.06f), Water);
+        const float trickle = 0.18f;
+        var stream = stone.Cylinder("Falling water", Vector3.Zero, new Vector3(0.05f, trickle, 0.05f), Water);
         stream.Transform.SetParent(water.Transform, keepWorldPose: false);
-        stream.Transform.Position = new Vector3(lip.X, (lip.Y + 0.93f) * 0.5f, lip.Z);
+        stream.Transform.Position = new Vector3(lip.X, lip.Y - (trickle * 0.5f), lip.Z);
         stream.Transform.Rotation = Quaternion.Identity;
-        stream.Transform.LocalScale = new Vector3(0.06f, lip.Y - 0.93f, 0.06f);
+        stream.Transform.LocalScale = new Vector3(0.05f, trickle, 0.05f);
 
         // The slot lies along the whole trough, so the jar is taken wherever it is dropped on the chute.
         var slot = scene.CreateObject(ChuteSlotName, ChuteMiddle + new Vector3(0f, 0.05f, 0f));
