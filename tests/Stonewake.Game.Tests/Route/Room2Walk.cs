@@ -81,6 +81,7 @@ public static class Room2Walk
         WalkTo(game, Room2Viewpoints.Cauldron);
         Drop(game, Room2Puzzles.JarItem, Room2Cauldron.ChuteSlotName);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(CauldronGame.WaterPuzzle)));
+        Assert.Equal(game.Text("key_76"), game.BottomText);
         DragOntoTheLogs(game, Room2Puzzles.TinderboxItem);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.TinderboxItem)));
         Assert.True(game.Find(Room2Cauldron.FireName).ActiveInHierarchy);

@@ -72,6 +72,25 @@ public sealed class Room2SceneTests
     }
 
     [Fact]
+    public void The_chest_let_down_speaks_of_its_sun_shaped_lock_until_the_key_turns()
+    {
+        using var game = new RoomGame(store =>
+        {
+            InCourtAt(Room2Viewpoints.ChestOnTheGround)(store);
+            store.SetInt(ProgressKeys.PuzzleID(3), 1);
+            store.SetInt(ProgressKeys.PuzzleID(4), 1);
+        }, Room2Scene.Name);
+
+        game.TapObject(Room2Crane.LockedLidName);
+
+        Assert.Equal(game.Text("key_78"), game.BottomText);
+        game.Prefs.SetInt(ProgressKeys.PuzzleID(5), 1);
+        game.Enter();
+        Assert.False(game.Find(Room2Crane.LockedLidName).ActiveInHierarchy);
+        Assert.True(game.Find(Room2Crane.JarName).CompareTag(CollectableScript.ObjectTag));
+    }
+
+    [Fact]
     public void The_glass_speaks_and_turns_the_hammer_away_only_while_the_rock_has_not_fallen()
     {
         using var game = new RoomGame(InCourtAt(2), Room2Scene.Name);

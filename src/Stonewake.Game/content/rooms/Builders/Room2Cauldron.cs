@@ -47,7 +47,11 @@ public static class Room2Cauldron
     {
         ArgumentNullException.ThrowIfNull(stone);
         var scene = stone.Scene;
+        // The bowl, its legs and the chute's stone never move; the renderer may merge them.
+        var fixedParts = scene.Roots.Count;
         var bowl = Bowl(stone);
+        Trough(stone);
+        stone.MarkStatic(fixedParts);
         var water = stone.Cylinder(WaterInCauldronName, Foot + new Vector3(0f, 0.93f, 0f), new Vector3((BowlRadius - 0.04f) * 2f, 0.02f, (BowlRadius - 0.04f) * 2f), Silt);
         var (chute, waterInChute, jar) = Chute(stone);
         return new Room2CauldronParts
@@ -174,18 +178,23 @@ public static class Room2Cauldron
     }
 
     // A stone trough sloping from its mouth in the east wall down to above the bowl.
-    private static (SceneObject Slot, SceneObject Water, SceneObject Jar) Chute(StoneBuilder stone)
+    private static void Trough(StoneBuilder stone)
     {
-        var scene = stone.Scene;
-        var tilt = new Vector3(0f, 0f, ChuteSlope);
-        var trough = scene.CreateObject("Chute trough", ChuteMiddle);
-        trough.Transform.EulerAngles = tilt;
+        var trough = stone.Scene.CreateObject("Chute trough", ChuteMiddle);
+        trough.Transform.EulerAngles = new Vector3(0f, 0f, ChuteSlope);
         stone.Block("Chute bed", Vector3.Zero, new Vector3(ChuteLength, 0.05f, 0.3f), StonePalette.PaleSandstone, trough);
         foreach (var z in new[] { -0.15f, 0.15f })
         {
             stone.Block("Chute side", new Vector3(0f, 0.06f, z), new Vector3(ChuteLength, 0.12f, 0.04f), StonePalette.PaleSandstone, trough);
         }
         stone.Box("Chute mouth", new Vector3(7.7f, 2.25f, 2.3f), new Vector3(Room2Architecture.East, 2.85f, 2.9f), StonePalette.Basalt);
+    }
+
+    // The water the jar pours down the chute, the chute's slot and the jar on it.
+    private static (SceneObject Slot, SceneObject Water, SceneObject Jar) Chute(StoneBuilder stone)
+    {
+        var scene = stone.Scene;
+        var tilt = new Vector3(0f, 0f, ChuteSlope);
 
         var water = scene.CreateObject(WaterInChuteName, ChuteMiddle);
         water.Transform.EulerAngles = tilt;

@@ -51,7 +51,7 @@ public static class Room2Controllers
     private static SceneObject Crane(Scene scene, Room2CraneParts crane, moverScript chestMover)
     {
         var boss = scene.CreateObject(CraneName, Room2Crane.PostFoot + new Vector3(0f, 3f, 0f));
-        var creak = SoundBuilder.AddPuzzleSounds(boss, MachineClips.CraneCreak());
+        var creak = SoundBuilder.AddPuzzleSounds(boss, Clip(scene, MachineClips.CraneCreakName, MachineClips.CraneCreak));
         boss.AddComponent<KranGame>(k =>
         {
             k.ID = KranGame.DefaultID;
@@ -88,8 +88,8 @@ public static class Room2Controllers
     private static SceneObject Cupboard(Scene scene, Room2CupboardParts cupboard)
     {
         var boss = scene.CreateObject(WellCupboardName, new Vector3(Room2Cupboard.FrameX, 1.5f, 8f));
-        var hatch = SoundBuilder.AddOneShotSounds(scene.CreateObject("Cabinet hatch sounds", Room2Cupboard.HatchHinge, boss), MachineClips.StoneHatch());
-        var gear = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Cupboard gear sounds", Room2Cupboard.GearHub, boss), MachineClips.WoodenGear());
+        var hatch = SoundBuilder.AddOneShotSounds(scene.CreateObject("Cabinet hatch sounds", Room2Cupboard.HatchHinge, boss), Clip(scene, MachineClips.StoneHatchName, MachineClips.StoneHatch));
+        var gear = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Cupboard gear sounds", Room2Cupboard.GearHub, boss), Clip(scene, MachineClips.WoodenGearName, MachineClips.WoodenGear));
         boss.AddComponent<SkapByWellGame_Room2>(g =>
         {
             g.leftBox = cupboard.LeftBox;
@@ -116,8 +116,8 @@ public static class Room2Controllers
     {
         var boss = scene.CreateObject(CauldronName, Room2Cauldron.Foot + new Vector3(0f, 1f, 0f));
         // The drip runs whenever the room does; clip 0 is the pour down the chute.
-        var water = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Cauldron water sounds", Room2Cauldron.ChuteMouth, boss), EventClips.DripLoop(), EventClips.WaterPour());
-        var fire = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Cauldron fire sounds", Room2Cauldron.Foot, boss), EventClips.FireLoop());
+        var water = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Cauldron water sounds", Room2Cauldron.ChuteMouth, boss), Clip(scene, EventClips.DripLoopName, EventClips.DripLoop), Clip(scene, EventClips.WaterPourName, EventClips.WaterPour));
+        var fire = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Cauldron fire sounds", Room2Cauldron.Foot, boss), Clip(scene, EventClips.FireLoopName, EventClips.FireLoop));
         boss.AddComponent<CauldronGame>(g =>
         {
             g.ringInCauldron = cauldron.Ring;
@@ -134,7 +134,7 @@ public static class Room2Controllers
     private static SceneObject Arch(Scene scene, Room2ArchParts arch, moverScript cabinMover)
     {
         var boss = scene.CreateObject(BrickedArchName, Room2BrickedArch.CrackPosition);
-        var crash = SoundBuilder.AddOneShotSounds(boss, EventClips.WallCrash());
+        var crash = SoundBuilder.AddOneShotSounds(boss, Clip(scene, EventClips.WallCrashName, EventClips.WallCrash));
         var bodies = new ScriptedBody?[arch.Bricks.Length];
         for (var i = 0; i < bodies.Length; i++)
         {
@@ -166,7 +166,7 @@ public static class Room2Controllers
             l.roomToLoad = down.RoomToLoad;
             l.startingLocation = down.StartingLocation;
         });
-        var chains = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Lift chain sounds", Vector3.Zero, lift.Cabin), MachineClips.LiftChains());
+        var chains = SoundBuilder.AddPuzzleSounds(scene.CreateObject("Lift chain sounds", Vector3.Zero, lift.Cabin), Clip(scene, MachineClips.LiftChainsName, MachineClips.LiftChains));
         boss.AddComponent<HissGame>(h =>
         {
             h.hiss = lift.Cabin;
@@ -176,6 +176,9 @@ public static class Room2Controllers
         });
         return boss;
     }
+
+    // Made once in a run: the court is entered again and again as the story goes.
+    private static Engine.Audio.AudioClip Clip(Scene scene, string name, Func<Engine.Audio.AudioClip> make) => MadeClips.Get(scene.Runtime, name, make);
 
     private static SceneObject Glass(Scene scene, Room2Furniture court)
     {

@@ -51,7 +51,10 @@ public static class Room2Crane
     {
         ArgumentNullException.ThrowIfNull(stone);
         var scene = stone.Scene;
+        // The timber frame never moves; the renderer may merge it with the court's stone.
+        var frame = scene.Roots.Count;
         Frame(stone);
+        stone.MarkStatic(frame);
         var (small, large) = Cogs(stone);
         var ring = Ring(stone);
         var (chest, corners) = HangingChest(stone, ring);

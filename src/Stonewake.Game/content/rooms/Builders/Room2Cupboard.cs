@@ -43,11 +43,15 @@ public static class Room2Cupboard
     {
         ArgumentNullException.ThrowIfNull(stone);
         var scene = stone.Scene;
+        // The frame, its pulleys and the cabinet's stone never move; the renderer may merge them.
+        var fixedParts = scene.Roots.Count;
         Frame(stone);
         var (leftPulley, rightPulley) = Pulleys(stone);
+        CabinetStone(stone);
+        stone.MarkStatic(fixedParts);
         var (hub, cog, gear) = Gear(stone);
         var button = ButtonOnTheRim(stone);
-        var hatch = Cabinet(stone);
+        var hatch = Hatch(stone);
         return new Room2CupboardParts
         {
             LeftBox = RopeBox(stone, LeftBoxName, new Vector3(FrameX, BoxTopHigh, LeftBoxZ)),
@@ -135,8 +139,8 @@ public static class Room2Cupboard
         return button;
     }
 
-    // A stone box open to the west behind its hatch, which hangs from a hinge along its top edge.
-    private static SceneObject Cabinet(StoneBuilder stone)
+    // A stone box open to the west behind its hatch.
+    private static void CabinetStone(StoneBuilder stone)
     {
         var scene = stone.Scene;
         var sand = StonePalette.PaleSandstone;
@@ -148,6 +152,12 @@ public static class Room2Cupboard
         stone.Box("Cabinet side", new Vector3(-3f, 0.2f, 7.45f), new Vector3(-2.35f, 0.8f, 7.6f), sand);
         stone.Box("Cabinet side", new Vector3(-3f, 0.2f, 8.4f), new Vector3(-2.35f, 0.8f, 8.55f), sand);
         stone.Box("Cabinet inside", new Vector3(-2.37f, 0.2f, 7.6f), new Vector3(-2.35f, 0.8f, 8.4f), StonePalette.Mortar);
+    }
+
+    // The hatch hangs from a hinge along the cabinet's top west edge.
+    private static SceneObject Hatch(StoneBuilder stone)
+    {
+        var scene = stone.Scene;
         // Turned a quarter about the vertical, the hatch's own x axis runs along the hinge (world −z), so
         // its opening turn about that axis swings the hatch out and up to the west.
         var hatch = scene.CreateObject(HatchName, HatchHinge);

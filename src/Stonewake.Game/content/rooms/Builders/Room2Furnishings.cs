@@ -63,7 +63,9 @@ public static class Room2Furnishings
     {
         var scene = stone.Scene;
         var centre = Room2Architecture.WellCentre;
-        // Each rim stone, coping and all, is its own tap box: the rim speaks wherever it is seen.
+        // Each rim stone, coping and all, is its own tap box: the rim speaks wherever it is seen. The rim
+        // never moves, so the renderer may merge it with the court's stone.
+        var fixedParts = scene.Roots.Count;
         var rim = new SceneObject[RimStones];
         var stoneSize = new Vector3(0.3f, RimHeight - 0.04f, 0.56f);
         for (var i = 0; i < RimStones; i++)
@@ -83,6 +85,8 @@ public static class Room2Furnishings
             cap.Transform.EulerAngles = turn;
             rim[i] = block;
         }
+        stone.Block("Lens ledge", new Vector3(0f, LensPosition.Y - 0.06f, centre.Z), new Vector3(0.6f, 0.06f, 0.6f), StonePalette.Basalt);
+        stone.MarkStatic(fixedParts);
 
         stone.Glow("Well depth", PrimitiveShape.Cylinder, centre + new Vector3(0f, 0.25f, 0f), new Vector3(2f, 0.02f, 2f), Color.Black);
 
@@ -105,7 +109,6 @@ public static class Room2Furnishings
         lens.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.52f, 0.1f, 0.52f));
         stone.Sphere("Lens glass", Vector3.Zero, new Vector3(0.46f, 0.09f, 0.46f), new Color(1f, 0.35f, 0.28f), lens);
         stone.Cylinder("Lens ring", Vector3.Zero, new Vector3(0.5f, 0.03f, 0.5f), StonePalette.DarkBronze, lens);
-        stone.Block("Lens ledge", new Vector3(0f, LensPosition.Y - 0.06f, centre.Z), new Vector3(0.6f, 0.06f, 0.6f), StonePalette.Basalt);
         return (glass, shards, lens, rim);
     }
 
@@ -122,6 +125,7 @@ public static class Room2Furnishings
     private static (SceneObject Bedroll, SceneObject Roll, SceneObject Letter, SceneObject Tinderbox, SceneObject Lantern) Camp(StoneBuilder stone)
     {
         var scene = stone.Scene;
+        var fixedParts = scene.Roots.Count;
         var bedroll = TapBoxes.Box(scene, BedrollName, new Vector3(-5f, 0.07f, 2.1f), new Vector3(0.8f, 0.14f, 1.9f));
         bedroll.Transform.EulerAngles = new Vector3(0f, 20f, 0f);
         stone.Block("Bedroll blanket", Vector3.Zero, new Vector3(0.75f, 0.13f, 1.8f), Canvas, bedroll);
@@ -130,6 +134,17 @@ public static class Room2Furnishings
         roll.Transform.LocalPosition = new Vector3(0f, 0.07f, 0.85f);
         roll.Transform.LocalRotation = Quaternion.Identity;
         stone.Cylinder("Bedroll roll", Vector3.Zero, new Vector3(0.24f, 0.6f, 0.24f), new Color(0.45f, 0.38f, 0.28f), roll).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        // Her pack and a ring of stones round a fire long since cold.
+        var pack = stone.Block("Maren's pack", new Vector3(-6.1f, 0.25f, 2.4f), new Vector3(0.45f, 0.5f, 0.3f), new Color(0.42f, 0.33f, 0.22f));
+        pack.Transform.EulerAngles = new Vector3(-8f, 35f, 0f);
+        for (var i = 0; i < 7; i++)
+        {
+            var angle = MathF.Tau * i / 7f;
+            stone.Sphere("Hearth stone", new Vector3(-4.3f + (MathF.Cos(angle) * 0.35f), 0.06f, 1.5f + (MathF.Sin(angle) * 0.35f)), new Vector3(0.18f, 0.12f, 0.16f), StonePalette.Rubble);
+        }
+        stone.Cylinder("Cold ashes", new Vector3(-4.3f, 0.02f, 1.5f), new Vector3(0.5f, 0.02f, 0.5f), new Color(0.2f, 0.19f, 0.18f));
+        // What is left where she slept never moves; what she left to be taken is built apart.
+        stone.MarkStatic(fixedParts);
 
         var letter = scene.CreateObject(LetterName, LetterPosition);
         letter.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.25f, 0.03f, 0.2f));
@@ -148,15 +163,6 @@ public static class Room2Furnishings
         stone.Cylinder("Lantern cap", new Vector3(0f, 0.17f, 0f), new Vector3(0.2f, 0.05f, 0.2f), StonePalette.DarkBronze, lantern);
         stone.Cylinder("Lantern handle", new Vector3(0f, 0.24f, 0f), new Vector3(0.03f, 0.1f, 0.03f), StonePalette.DarkBronze, lantern);
 
-        // Her pack and a ring of stones round a fire long since cold.
-        var pack = stone.Block("Maren's pack", new Vector3(-6.1f, 0.25f, 2.4f), new Vector3(0.45f, 0.5f, 0.3f), new Color(0.42f, 0.33f, 0.22f));
-        pack.Transform.EulerAngles = new Vector3(-8f, 35f, 0f);
-        for (var i = 0; i < 7; i++)
-        {
-            var angle = MathF.Tau * i / 7f;
-            stone.Sphere("Hearth stone", new Vector3(-4.3f + (MathF.Cos(angle) * 0.35f), 0.06f, 1.5f + (MathF.Sin(angle) * 0.35f)), new Vector3(0.18f, 0.12f, 0.16f), StonePalette.Rubble);
-        }
-        stone.Cylinder("Cold ashes", new Vector3(-4.3f, 0.02f, 1.5f), new Vector3(0.5f, 0.02f, 0.5f), new Color(0.2f, 0.19f, 0.18f));
         return (bedroll, roll, letter, tinderbox, lantern);
     }
 }
