@@ -58,7 +58,8 @@ log=$(mktemp)
 status=${PIPESTATUS[0]}
 
 # Each project prints one summary line: "Passed!  - Failed: 0, Passed: 12, Skipped: 0, Total: 12, ...".
-awk '
+# A test project that did not build prints no summary: the run failed, so the totals must not read as clean.
+awk -v status="$status" '
   /(Passed|Failed)! +- +Failed: / {
     for (i = 1; i <= NF; i++) {
       gsub(",", "", $(i + 1))
@@ -70,6 +71,7 @@ awk '
   }
   END {
     if (!seen) { print "0 passed, 0 failed (no test summary: the build failed)"; exit }
+    if (status != 0 && failed == 0) failed = 1
     line = passed " passed, " failed " failed"
     if (skipped > 0) line = line ", " skipped " skipped"
     print line

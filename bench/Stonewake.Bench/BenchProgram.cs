@@ -12,6 +12,9 @@ public static class BenchProgram
 {
     public const string BareOption = "--bare";
 
+    /// <summary>Only the photo figure (e), which takes a minute rather than the whole bench's several.</summary>
+    public const string PhotoOption = "--photo";
+
     public static int Run(string[] args)
     {
         if (args.Length == 1 && args[0] == BareOption)
@@ -23,9 +26,10 @@ public static class BenchProgram
         {
             return SoundBedBench.Run(args.Length == 2 ? args[1] : null);
         }
-        if (args.Length > 0)
+        var photoOnly = args.Length == 1 && args[0] == PhotoOption;
+        if (args.Length > 0 && !photoOnly)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption} | {SoundBedBench.Option} [FOLDER]]");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{BareOption} | {SoundBedBench.Option} [FOLDER] | {PhotoOption}]");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -36,6 +40,11 @@ public static class BenchProgram
         }
         Console.WriteLine($"Stonewake desktop bench, {Environment.ProcessorCount} cores, .NET {Environment.Version}");
         Console.WriteLine();
+        if (photoOnly)
+        {
+            PhotoFigure();
+            return 0;
+        }
 
         var startup = StartupBench.Measure(runs: 5);
         Console.WriteLine($"(a) process start to first shown frame, median of {startup.Runs} runs");
@@ -69,7 +78,20 @@ public static class BenchProgram
         Console.WriteLine($"(d) rigid bodies: {PhysicsBench.Balls} balls and {PhysicsBench.Blocks} blocks dropped again and again into a pit of bricks, headless, {PhysicsBench.MeasuredFrames} frames after {PhysicsBench.WarmupFrames}");
         Console.WriteLine($"    {physics.MillisecondsPerFrame:F3} ms/frame   {physics.BytesPerFrame:F2} B/frame ({physics.TotalBytes} B in all, {physics.LibraryBytes} B of it in the library's steps)   {physics.AwakePerFrame:F1} bodies awake per frame   {physics.Drops} drops");
         Console.WriteLine($"    final poses {physics.Fingerprint:x8} (the same on every run: the simulation repeats itself)");
+
+        Console.WriteLine();
+        PhotoFigure();
         return 0;
+    }
+
+    private static void PhotoFigure()
+    {
+        Console.WriteLine($"(e) a photo in the Waterworks window, {PhotoBench.Runs} runs (ms): main thread read-back + hand-off, writer's encode + write, frame intervals");
+        foreach (var photo in PhotoBench.Measure())
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    read back {photo.ReadBack,6:F2}  hand-off {photo.HandOff,5:F2}  encode+write {photo.Encode,6:F1}   frame before {photo.FrameBefore,5:F1}  shot frame {photo.ShotFrame,5:F1}  worst while encoding {photo.WorstFrameWhileEncoding,5:F1}"));
+        }
     }
 
     private static string Ms(double value) => value.ToString("F0", CultureInfo.InvariantCulture).PadLeft(5) + " ms";

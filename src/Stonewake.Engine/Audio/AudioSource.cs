@@ -56,8 +56,7 @@ public sealed class AudioSource : Component
     /// <summary>Starts the source's clip from the beginning, stopping it first if it plays.</summary>
     public void Play()
     {
-        _voice?.Stop();
-        _voice = null;
+        StopOwnClip();
         if (!IsActiveAndEnabled)
         {
             // A switched-off source stays silent, as a muted emitter in the room would.
@@ -83,20 +82,43 @@ public sealed class AudioSource : Component
             Log.Warn($"{this}: no clip for a one-shot");
             return;
         }
-        _oneShots.RemoveAll(static v => !v.IsPlaying);
+        ReleaseFinishedOneShots();
         _oneShots.Add(Runtime.Audio.Play(clip, MathUtil.Clamp01(_volume * volumeScale), _pitch, loop: false));
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {
-        _voice?.Stop();
-        _voice = null;
+        StopOwnClip();
         for (var i = 0; i < _oneShots.Count; i++)
         {
             _oneShots[i].Stop();
+            Runtime.Audio.Release(_oneShots[i]);
         }
         _oneShots.Clear();
+    }
+
+    private void StopOwnClip()
+    {
+        if (_voice is null)
+        {
+            return;
+        }
+        _voice.Stop();
+        Runtime.Audio.Release(_voice);
+        _voice = null;
+    }
+
+    private void ReleaseFinishedOneShots()
+    {
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!_oneShots[i].IsPlaying)
+            {
+                Runtime.Audio.Release(_oneShots[i]);
+                _oneShots.RemoveAt(i);
+            }
+        }
     }
 
     protected internal override void OnDisable() => Stop();

@@ -8,6 +8,12 @@ public interface IAudioBackend
 
     IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop);
 
+    /// <summary>
+    /// The holder of <paramref name="voice"/> (stopped, or finished) will not touch it again, so the backend
+    /// may hand the same object out for a later play: sounds then cost no allocation once a room has warmed up.
+    /// </summary>
+    void Release(IAudioVoice voice);
+
     /// <summary>Called once per frame on the main thread, for backends that stream or recycle voices.</summary>
     void Update();
 }

@@ -46,6 +46,7 @@ public sealed class HeadlessHost : IDisposable
             TextResources = options.TextResources
                 ?? new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "content", "text"), ".csv", Log),
             ErrorPolicy = options.ErrorPolicy,
+            Screen = options.Screen,
         });
         Runtime.Screen.Resize(options.ScreenWidth, options.ScreenHeight);
     }

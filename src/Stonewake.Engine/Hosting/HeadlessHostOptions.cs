@@ -1,5 +1,6 @@
 using Stonewake.Engine.Core;
 using Stonewake.Engine.Platform;
+using Stonewake.Engine.Rendering;
 
 namespace Stonewake.Engine.Hosting;
 
@@ -23,4 +24,7 @@ public sealed class HeadlessHostOptions
 
     /// <summary>Where log lines go besides memory (null: nowhere).</summary>
     public TextWriter? LogWriter { get; init; }
+
+    /// <summary>What a read-back of the drawn frame returns; null: nothing is drawn, so nothing can be read.</summary>
+    public IScreenReader? Screen { get; init; }
 }

@@ -34,6 +34,9 @@ public sealed class LetterScript : Component
     public UiImage? imageInLetter;
     public CameraController_L1? cameraScript;
 
+    /// <summary>In a free-move room, which has no main camera controller: its controller, held still while reading.</summary>
+    public Component? freeMoveCamera;
+
     public string collectedLetters = "";
     public string[] allLetters = [];
     public int letterShowing;
@@ -187,12 +190,13 @@ public sealed class LetterScript : Component
 
     private void SetCameraOn(bool on)
     {
-        if (cameraScript is null)
+        Component? controller = cameraScript is not null ? cameraScript : freeMoveCamera;
+        if (controller is null)
         {
             Log.Warn($"{this}: no camera controller is set, so the view is not held still while reading");
             return;
         }
-        cameraScript.Enabled = on;
+        controller.Enabled = on;
     }
 
     // The inventory's button click: clip 3 of the camera controller's shared player.

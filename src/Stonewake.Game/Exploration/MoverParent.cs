@@ -17,6 +17,12 @@ public sealed class MoverParent : Component
     /// <summary>Index of the mover the camera stands at or is walking to.</summary>
     public int currentlyHere;
 
+    /// <summary>
+    /// False in a room outside the story (the Waterworks): walking there leaves the story's stored start
+    /// mover alone, so continuing afterwards starts the story room where the player left it.
+    /// </summary>
+    public bool storesStartingLocation = true;
+
     public int currentlyAtThisPosition() => currentlyHere;
 
     /// <summary>
@@ -32,7 +38,10 @@ public sealed class MoverParent : Component
         }
         var target = movers[ID];
         currentlyHere = ID;
-        Prefs.SetInt(ProgressKeys.StartingLocation, target.myID);
+        if (storesStartingLocation)
+        {
+            Prefs.SetInt(ProgressKeys.StartingLocation, target.myID);
+        }
         if (target.checkPointID != 0)
         {
             var key = ProgressKeys.CheckPoint(target.checkPointID);

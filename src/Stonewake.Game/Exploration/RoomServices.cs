@@ -1,5 +1,6 @@
 using Stonewake.Engine.Rendering;
 using Stonewake.Game.Audio;
+using Stonewake.Game.FreeMove;
 using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Exploration;
@@ -9,7 +10,9 @@ namespace Stonewake.Game.Exploration;
 /// parent, the room start, and through the camera the inventory, the text panels and the shared sound
 /// player. One per scene, reached with <see cref="Of"/>; each piece is found once, by its tag, and kept
 /// while it lives. A piece that is not there yet (the camera is made by the room start) is looked for
-/// again the next time it is asked for, so asking early does no harm.
+/// again the next time it is asked for, so asking early does no harm. A free-move room has its own camera
+/// (<see cref="FreeMoveCamera"/>) and a start that only holds its number (<see cref="FreeMoveRoom"/>); the
+/// main camera, the text panels and the room number come from whichever the room has.
 /// </summary>
 public sealed class RoomServices
 {
@@ -18,6 +21,8 @@ public sealed class RoomServices
     private CameraController_L1? _cameraController;
     private MoverParent? _moverParent;
     private ControllerScript? _roomStart;
+    private CameraScript_L3? _freeMoveCamera;
+    private FreeMoveRoom? _freeMoveRoom;
 
     private RoomServices(Scene scene)
     {
@@ -50,8 +55,9 @@ public sealed class RoomServices
         }
     }
 
-    /// <summary>The controller on the object tagged "MainCamera".</summary>
-    public CameraController_L1? CameraController => Find(ref _cameraController, CameraController_L1.ObjectTag);
+    /// <summary>The controller on the object tagged "MainCamera"; a free-move room, once known as one, has none to look for.</summary>
+    public CameraController_L1? CameraController =>
+        _cameraController is null && _freeMoveRoom is { IsDestroyed: false } ? null : Find(ref _cameraController, CameraController_L1.ObjectTag);
 
     /// <summary>The camera taps and presses are cast from.</summary>
     public Camera? MainCamera
@@ -60,7 +66,8 @@ public sealed class RoomServices
         {
             var controller = CameraController;
             // Before the controller's start has taken its camera, the camera on its object is the one.
-            return controller?.mainCamera ?? controller?.GetComponent<Camera>();
+            return controller?.mainCamera ?? controller?.GetComponent<Camera>()
+                ?? FreeMoveCamera?.thisCam ?? CameraObject?.GetComponent<Camera>();
         }
     }
 
@@ -70,10 +77,19 @@ public sealed class RoomServices
     /// <summary>The room start on the object tagged "Controller", which knows the room's number.</summary>
     public ControllerScript? RoomStart => Find(ref _roomStart, ControllerScript.ObjectTag);
 
+    /// <summary>The free-move controller on the object tagged "MainCamera", in a free-move room.</summary>
+    public CameraScript_L3? FreeMoveCamera => Find(ref _freeMoveCamera, CameraScript_L3.ObjectTag);
+
+    /// <summary>The start of a free-move room on the object tagged "Controller", which holds the room's number.</summary>
+    public FreeMoveRoom? FreeMoveRoom => Find(ref _freeMoveRoom, FreeMove.FreeMoveRoom.ObjectTag);
+
+    /// <summary>The room's number as text ("2", "12"), from whichever start the room has; null without one.</summary>
+    public string? RoomNumber => RoomStart?.roomID_string ?? FreeMoveRoom?.roomID_string;
+
     public InventoryScript_L1? Inventory => CameraController?.theInventoryScript;
 
     /// <summary>The room's top and bottom text panels.</summary>
-    public MonologScript? TextPanels => CameraController?.TextPanels;
+    public MonologScript? TextPanels => CameraController?.TextPanels ?? FreeMoveCamera?.theMonologScript;
 
     /// <summary>The camera's shared sound player (item picked up, bag, item placed, click, note).</summary>
     public SoundPlayer? CameraSounds => CameraController?.mySoundPlayer;

@@ -20,6 +20,9 @@ public sealed class MainMenuScript : Component
     public const string RoomPrefix = "Room_";
     public const string LastRoom = "Room_8";
 
+    /// <summary>The side chamber outside the story, entered from the menu and left back to it.</summary>
+    public const string WaterworksScene = "Room_12";
+
     /// <summary>The item the title shortcut hands over, so the last room can be played from its start.</summary>
     public const int LastRoomItem = 7;
 
@@ -112,6 +115,18 @@ public sealed class MainMenuScript : Component
     }
 
     public void clickedCancelNewGame() => startNewGameSurePanel?.SetActive(false);
+
+    /// <summary>
+    /// Into the Waterworks, behind the same fade as a room. The play-time counter stays paused there, and
+    /// the saved game's last room and start place are left alone, so Continue still leads into the story.
+    /// </summary>
+    public void clickedWaterworks()
+    {
+        if (!IsLoadingRoom)
+        {
+            loadThisRoom(WaterworksScene);
+        }
+    }
 
     /// <summary>
     /// Continues in the room entered last. A saved room that is not among the game's scenes cannot be

@@ -23,6 +23,29 @@ public static class LineBetween
         transform.LocalScale = new Vector3(scale.X, length, scale.Z);
     }
 
+    /// <summary>
+    /// Stretches line j between <paramref name="ends"/> 2j and 2j + 1 as they stand now: chains or strings
+    /// whose ends ride on moving parts are drawn again each frame the parts move. A line without both ends
+    /// is left where it is.
+    /// </summary>
+    public static void PlacePairs(SceneObject?[] lines, SceneObject?[] ends)
+    {
+        ArgumentNullException.ThrowIfNull(lines);
+        ArgumentNullException.ThrowIfNull(ends);
+        for (var j = 0; j < lines.Length; j++)
+        {
+            var from = 2 * j;
+            if (from + 1 >= ends.Length)
+            {
+                return;
+            }
+            if (ends[from] is { } start && ends[from + 1] is { } end)
+            {
+                Place(lines[j], start.Transform.Position, end.Transform.Position);
+            }
+        }
+    }
+
     /// <summary>The turn that takes the y axis onto <paramref name="direction"/> (a unit vector) by the shortest way.</summary>
     private static Quaternion FromUp(Vector3 direction)
     {

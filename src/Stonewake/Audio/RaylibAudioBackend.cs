@@ -21,6 +21,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, List<SoundSlot>> _clips = [];
     private readonly List<RaylibVoice> _loops = [];
     private readonly List<StreamedVoice> _streams = [];
+    private readonly Stack<RaylibVoice> _free = new();
 
     private RaylibAudioBackend()
     {
@@ -50,7 +51,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return streamed;
         }
         var slot = SlotFor(clip);
-        var voice = new RaylibVoice(slot, clip.Length, pitch, loop);
+        var voice = _free.Count > 0 ? _free.Pop() : new RaylibVoice();
+        voice.Start(slot, clip.Length, pitch, loop);
         if (slot is null)
         {
             return voice;
@@ -65,6 +67,19 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             _loops.Add(voice);
         }
         return voice;
+    }
+
+    public void Release(IAudioVoice voice)
+    {
+        // Streams end and are unloaded by the backend itself; only the short plays are used again.
+        if (voice is not RaylibVoice played || played.Released)
+        {
+            return;
+        }
+        played.LeaveSlot();
+        _loops.Remove(played);
+        played.Released = true;
+        _free.Push(played);
     }
 
     public void Update()

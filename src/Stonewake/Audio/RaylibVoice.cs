@@ -5,32 +5,49 @@ namespace Stonewake.Desktop.Audio;
 
 /// <summary>
 /// One play of a clip. It keeps its own time (the device does not report a position), and once its
-/// slot is lent to a newer play it is finished and leaves that play alone.
+/// slot is lent to a newer play it is finished and leaves that play alone. A voice its holder has let go
+/// of is started again for a later play (<see cref="Start"/>), so playing sounds allocates nothing.
 /// </summary>
 internal sealed class RaylibVoice : IAudioVoice
 {
-    private readonly SoundSlot? _slot;
-    private readonly float _length;
+    private SoundSlot? _slot;
+    private float _length;
     private double _since;
     private float _positionAtSince;
     private float _pitch;
     private bool _stopped;
 
-    public RaylibVoice(SoundSlot? slot, float length, float pitch, bool loop)
+    public bool Loop { get; private set; }
+
+    /// <summary>Seconds on raylib's clock when the play began.</summary>
+    public double StartedAt { get; private set; }
+
+    /// <summary>Waiting in the backend for its next play.</summary>
+    public bool Released { get; set; }
+
+    public void Start(SoundSlot? slot, float length, float pitch, bool loop)
     {
+        Released = false;
         _slot = slot;
         _length = length;
         _pitch = pitch;
+        _positionAtSince = 0f;
         Loop = loop;
         _since = Raylib.GetTime();
         StartedAt = _since;
         _stopped = slot is null;
     }
 
-    public bool Loop { get; }
-
-    /// <summary>Seconds on raylib's clock when the play began.</summary>
-    public double StartedAt { get; }
+    /// <summary>Lets go of the slot the voice still holds, so a newer play can take it.</summary>
+    public void LeaveSlot()
+    {
+        if (OwnsSlot)
+        {
+            _slot!.Owner = null;
+        }
+        _slot = null;
+        _stopped = true;
+    }
 
     public SoundSlot? Slot => _slot;
 

@@ -6,7 +6,8 @@ namespace Stonewake.Desktop.Capture;
 
 /// <summary>
 /// Reads back what has been drawn so far this frame (the 3D view and the interface) as RGB pixels, top
-/// row first. Only meaningful between the frame's drawing and its presentation.
+/// row first. Only meaningful between the frame's drawing and its presentation. A photo reads only the
+/// part of the screen from the bottom-left corner up to the viewfinder's far corner, not the whole frame.
 /// </summary>
 internal sealed unsafe class RaylibScreenReader : IScreenReader
 {
@@ -43,6 +44,49 @@ internal sealed unsafe class RaylibScreenReader : IScreenReader
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    public PixelImage? ReadScreenArea(ScreenArea area)
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+        var inside = area.ClampTo(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (inside.IsEmpty)
+        {
+            return null;
+        }
+        Rlgl.DrawRenderBatchActive();
+        // The read starts at the bottom-left corner of the screen and comes back top row first, RGBA.
+        var readWidth = inside.X + inside.Width;
+        var readHeight = inside.Y + inside.Height;
+        var data = Rlgl.ReadScreenPixels(readWidth, readHeight);
+        if (data is null)
+        {
+            return null;
+        }
+        try
+        {
+            var source = new ReadOnlySpan<byte>(data, readWidth * readHeight * 4);
+            var rgb = new byte[inside.Width * inside.Height * 3];
+            for (var row = 0; row < inside.Height; row++)
+            {
+                var from = ((row * readWidth) + inside.X) * 4;
+                var to = row * inside.Width * 3;
+                for (var x = 0; x < inside.Width; x++, from += 4, to += 3)
+                {
+                    rgb[to] = source[from];
+                    rgb[to + 1] = source[from + 1];
+                    rgb[to + 2] = source[from + 2];
+                }
+            }
+            return new PixelImage(inside.Width, inside.Height, 3, rgb);
+        }
+        finally
+        {
+            Raylib.MemFree(data);
         }
     }
 }

@@ -18,6 +18,11 @@ public sealed class RecordingAudioBackend(Func<double> clock) : IAudioBackend
         return voice;
     }
 
+    // Voices are kept for the test to ask about, so none is handed out again.
+    public void Release(IAudioVoice voice)
+    {
+    }
+
     public void Update()
     {
     }

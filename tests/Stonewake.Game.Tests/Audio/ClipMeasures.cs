@@ -50,4 +50,27 @@ public static class ClipMeasures
         Assert.InRange(Math.Abs(samples[^1]), 0f, 0.001f);
         Assert.InRange(ClipSynth.Peak(samples.AsSpan(samples.Length - edge)), 0f, 0.1f * peak);
     }
+
+    /// <summary>The frequency between two limits, in half-hertz steps, at which the sound is loudest.</summary>
+    public static float StrongestTone(ReadOnlySpan<float> samples, float lowestHz, float highestHz)
+    {
+        var strongest = lowestHz;
+        var loudest = 0.0;
+        for (var hz = lowestHz; hz <= highestHz; hz += 0.5f)
+        {
+            var (re, im) = (0.0, 0.0);
+            var step = 2.0 * Math.PI * hz / ClipSynth.SampleRate;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                re += samples[i] * Math.Cos(step * i);
+                im += samples[i] * Math.Sin(step * i);
+            }
+            var power = (re * re) + (im * im);
+            if (power > loudest)
+            {
+                (loudest, strongest) = (power, hz);
+            }
+        }
+        return strongest;
+    }
 }

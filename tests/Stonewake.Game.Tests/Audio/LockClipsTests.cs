@@ -58,7 +58,7 @@ public sealed class LockClipsTests
         var samples = Make(name).Samples;
 
         // Past the strike, within an octave about the note, the note itself is the strongest tone.
-        var heard = StrongestTone(samples.AsSpan(ClipSynth.SamplesFor(0.3f), ClipSynth.SamplesFor(0.4f)), hz * 0.7f, hz * 1.4f);
+        var heard = ClipMeasures.StrongestTone(samples.AsSpan(ClipSynth.SamplesFor(0.3f), ClipSynth.SamplesFor(0.4f)), hz * 0.7f, hz * 1.4f);
 
         Assert.InRange(heard, hz * 0.98f, hz * 1.02f);
     }
@@ -107,27 +107,4 @@ public sealed class LockClipsTests
         LockClips.SingersChordName => LockClips.SingersChord(),
         _ => throw new ArgumentException($"no clip {name}"),
     };
-
-    /// <summary>The frequency between two limits, in half-hertz steps, at which the sound is loudest.</summary>
-    private static float StrongestTone(ReadOnlySpan<float> samples, float lowestHz, float highestHz)
-    {
-        var strongest = lowestHz;
-        var loudest = 0.0;
-        for (var hz = lowestHz; hz <= highestHz; hz += 0.5f)
-        {
-            var (re, im) = (0.0, 0.0);
-            var step = 2.0 * Math.PI * hz / ClipSynth.SampleRate;
-            for (var i = 0; i < samples.Length; i++)
-            {
-                re += samples[i] * Math.Cos(step * i);
-                im += samples[i] * Math.Sin(step * i);
-            }
-            var power = (re * re) + (im * im);
-            if (power > loudest)
-            {
-                (loudest, strongest) = (power, hz);
-            }
-        }
-        return strongest;
-    }
 }

@@ -20,13 +20,18 @@ public sealed class TeleportRooms : IDisposable
     public const int MoverCount = 24;
     public const int LastRoom = 7;
 
-    public TeleportRooms(string room, Action<PreferenceStore>? store = null)
+    /// <param name="furnish">Adds to every room what a test needs standing in it (a puzzle whose key the panel reads).</param>
+    public TeleportRooms(string room, Action<PreferenceStore>? store = null, Action<Scene>? furnish = null)
     {
         var scenes = new List<SceneDefinition> { new("Before the rooms", static s => s.CreateObject("Nothing here")) };
         for (var number = 1; number <= LastRoom; number++)
         {
             var roomNumber = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            scenes.Add(new SceneDefinition(LevelLoader.RoomScenePrefix + roomNumber, scene => BuildRoom(scene, roomNumber)));
+            scenes.Add(new SceneDefinition(LevelLoader.RoomScenePrefix + roomNumber, scene =>
+            {
+                BuildRoom(scene, roomNumber);
+                furnish?.Invoke(scene);
+            }));
         }
         Host = SharedRigPictures.LendTo(new HeadlessHost(new SceneList(scenes), new HeadlessHostOptions()));
         store?.Invoke(Prefs);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stonewake.Engine.Audio;
 using Stonewake.Engine.Hosting;
 using Stonewake.Engine.Physics;
+using Stonewake.Engine.Platform;
 using Stonewake.Engine.Scenes;
 using Stonewake.Engine.Storage;
 using Stonewake.Game.Audio;
@@ -23,11 +24,12 @@ public sealed class GateRoom : IDisposable
     public const string ItemMessage = "JustGotCorrectItem";
     public const string PressMessage = "somethingInteractedWithMe";
 
-    public GateRoom(Action<Scene> build, float frameTime = FrameTime, params int[] solvedKeys)
+    /// <param name="texts">The text tables the room reads; none by default.</param>
+    public GateRoom(Action<Scene> build, float frameTime = FrameTime, ITextResources? texts = null, params int[] solvedKeys)
     {
         Host = new HeadlessHost(
             new SceneList([new SceneDefinition(RoomScene, build)]),
-            new HeadlessHostOptions { TextResources = new MemoryTextResources(), FrameTime = frameTime });
+            new HeadlessHostOptions { TextResources = texts ?? new MemoryTextResources(), FrameTime = frameTime });
         Prefs.SetInt(ProgressKeys.SFXOn, 1);
         Prefs.SetInt(ProgressKeys.PuzzleID(77), 1);
         foreach (var id in solvedKeys)

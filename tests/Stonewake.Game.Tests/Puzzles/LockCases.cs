@@ -66,7 +66,8 @@ public static class LockCases
         _ => throw new ArgumentException($"no lock case {name}", nameof(name)),
     };
 
-    private static bool Risen(GateRoom room, string part, Vector3 start, float lift) =>
+    /// <summary>The part stands <paramref name="lift"/> above <paramref name="start"/>, within a hair.</summary>
+    public static bool Risen(GateRoom room, string part, Vector3 start, float lift) =>
         Vector3.Distance(room.Part(part).Position, start + (Vector3.UnitY * lift)) < Hair;
 
     private static bool LidUp(GateRoom room, float degrees) =>
@@ -76,7 +77,8 @@ public static class LockCases
     private static string Shown(GateRoom room, Func<int, string> name, int count) =>
         string.Concat(Enumerable.Range(0, count).Select(i => room.Find(name(i)).GetComponent<Renderer>()!.Enabled ? "1" : "0"));
 
-    private static string Poses(GateRoom room, string part, int count) =>
+    /// <summary>The positions and rotations of parts "<paramref name="part"/> 0" onwards, as text to compare.</summary>
+    public static string Poses(GateRoom room, string part, int count) =>
         string.Join(" ", Enumerable.Range(0, count).Select(i =>
         {
             var transform = room.Part(LockRoomKit.PartName(part, i));

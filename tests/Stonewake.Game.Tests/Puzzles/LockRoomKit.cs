@@ -29,10 +29,13 @@ public static class LockRoomKit
     /// mover parent holding the mover the camera stands on and <paramref name="movers"/>, so a puzzle can
     /// open a way or walk the player without the room complaining.
     /// </summary>
-    public static void Rig(Scene scene, params moverScript[] movers)
+    public static void Rig(Scene scene, params moverScript[] movers) => Rig(scene, panels: null, movers);
+
+    /// <summary>As <see cref="Rig(Scene, moverScript[])"/>, with the text panels a puzzle speaks through.</summary>
+    public static void Rig(Scene scene, MonologScript? panels, params moverScript[] movers)
     {
         var camera = GateRoomKit.Camera(scene);
-        BareInventory.AddTo(camera, panels: null);
+        BareInventory.AddTo(camera, panels);
         var standing = GateRoomKit.Mover(scene, StandingMover, new Vector3(0f, 0f, 2f));
         moverScript[] all = [standing, .. movers];
         for (var i = 0; i < all.Length; i++)

@@ -40,6 +40,24 @@ public sealed class PuzzleAllocationTests
         Assert.Equal((0L, 0L, 0L), (vaseMoving, grilleMoving, plankMoving));
     }
 
+    [Fact]
+    public void A_ring_and_a_disc_allocate_nothing_per_frame_while_they_turn()
+    {
+        using var rings = new GateRoom(RingGrilleRoom.Build);
+        using var discs = new GateRoom(DiscGateRoom.Build);
+        rings.Press(1);
+        discs.Press(0);
+        discs.Press(2);
+        rings.Host.RunFrames(2);
+        discs.Host.RunFrames(2);
+
+        var ringTurning = Measure(() => rings.Host.RunFrames(12));
+        var discsTurning = Measure(() => discs.Host.RunFrames(10));
+
+        Assert.True(rings.Puzzle<GallerRotatingPuzzle>().currentlyRotating && discs.Puzzle<SpinningDiscsGame>().spinning[2]);
+        Assert.Equal((0L, 0L), (ringTurning, discsTurning));
+    }
+
     private static long Measure(Action frames)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

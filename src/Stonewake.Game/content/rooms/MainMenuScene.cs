@@ -26,6 +26,7 @@ public static class MainMenuScene
     public const string TitleName = "Title";
     public const string ContinueButtonName = "Continue button";
     public const string NewGameButtonName = "New game button";
+    public const string WaterworksButtonName = "Waterworks button";
     public const string HelpButtonName = "Help button";
     public const string SettingsButtonName = "Settings button";
     public const string CreditsButtonName = "Credits button";
@@ -46,7 +47,7 @@ public static class MainMenuScene
     public const string TitleText = "STONEWAKE";
 
     /// <summary>The settings button's place among the main buttons.</summary>
-    public const int SettingsButtonIndex = 3;
+    public const int SettingsButtonIndex = 4;
 
     private static readonly Vector2 MainButtonSize = new(320f, 52f);
     private static readonly Vector2 SmallButtonSize = new(170f, 42f);
@@ -113,12 +114,14 @@ public static class MainMenuScene
     private static UiButton?[] MainButtons(SceneObject canvasObject, MainMenuScript menu)
     {
         var column = canvasObject.Scene.CreateObject("Main buttons", canvasObject);
-        column.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(-340f, -60f), new Vector2(MainButtonSize.X, 6f * 64f));
+        column.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(-340f, -60f), new Vector2(MainButtonSize.X, 7f * 64f));
         column.AddComponent<MenuColumn>(c => c.spacing = 64f);
         var continueButton = MenuBuilder.Button(column, ContinueButtonName, "menu_continue", MainButtonSize);
         continueButton.AddHandler(menu.clickedContinueGame);
         var newGame = MenuBuilder.Button(column, NewGameButtonName, "menu_new_game", MainButtonSize);
         newGame.AddHandler(() => menu.clickedStartNewGame(false));
+        var waterworks = MenuBuilder.Button(column, WaterworksButtonName, "menu_waterworks", MainButtonSize);
+        waterworks.AddHandler(menu.clickedWaterworks);
         var help = MenuBuilder.Button(column, HelpButtonName, "menu_help", MainButtonSize);
         help.AddHandler(menu.clickedAreYouStuckButton);
         var settings = MenuBuilder.Button(column, SettingsButtonName, "menu_settings", MainButtonSize);
@@ -127,7 +130,7 @@ public static class MainMenuScene
         credits.AddHandler(menu.clickedCreditsButton);
         var quit = MenuBuilder.Button(column, QuitButtonName, "menu_quit", MainButtonSize);
         quit.AddHandler(menu.clickedQuitGame);
-        return [continueButton, newGame, help, settings, credits, quit];
+        return [continueButton, newGame, waterworks, help, settings, credits, quit];
     }
 
     private static SceneObject CreditsPanel(SceneObject canvasObject, MainMenuScript menu)

@@ -3,17 +3,18 @@ using Stonewake.Engine.Scenes;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Puzzles.Machines;
+using Stonewake.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Stonewake.Game.Tests.Puzzles.Light;
 
+[Collection(AllocationMeasurements.Name)]
 public sealed class LightAllocationTests(ITestOutputHelper output)
 {
     /// <summary>
-    /// The balls' own work allocates nothing: dropping, bouncing, hiding, the bricks' knocks through the
-    /// sound player. Starting a sound is the audio layer's: each one makes a voice there, so the window is
-    /// measured with effects off, and the same run (the physics repeats itself) with effects on tells what
-    /// the sounds cost.
+    /// The balls' work allocates nothing: dropping, bouncing, hiding, the bricks' knocks through the sound
+    /// player. The same run (the physics repeats itself) is measured with effects off and on, so a sound that
+    /// cost something (the audio layer hands finished voices out again) would show as the difference.
     /// </summary>
     [Fact]
     public void Balls_in_flight_bouncing_lost_and_dropped_again_allocate_nothing_per_frame()
@@ -26,7 +27,7 @@ public sealed class LightAllocationTests(ITestOutputHelper output)
         Assert.Equal(heard.Drops, silent.Drops);
         Assert.True(silent.Drops >= 25, $"only {silent.Drops} drops while measured");
         Assert.True(heard.Sounds > 40, $"only {heard.Sounds} bounces were heard");
-        Assert.Equal(0, silent.Allocated);
+        Assert.Equal((0L, 0L), (silent.Allocated, heard.Allocated));
     }
 
     private static (long Allocated, long Library, int Drops, int Sounds) RunBalls(bool effectsOn)

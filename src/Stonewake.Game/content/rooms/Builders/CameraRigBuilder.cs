@@ -56,6 +56,7 @@ public static class CameraRigBuilder
         canvasObject.AddComponent<Canvas>();
         var panels = TextPanelsBuilder.Build(canvasObject);
         var teleport = TeleportPanelBuilder.Build(canvasObject);
+        HintPanelBuilder.Build(canvasObject);
         var sounds = SoundBuilder.AddCameraSounds(rig);
 
         var controller = rig.AddComponent<CameraController_L1>(c =>
@@ -107,7 +108,7 @@ public static class CameraRigBuilder
 
     // Built last on the interface, so the black screens cover every panel as well as the view. The start
     // fader only darkens: it lets the pointer through while it clears.
-    private static (UiImage StartFader, UiImage BlackScreen, SceneObject LoadingIcon) BuildLoadingLayer(SceneObject canvasObject)
+    internal static (UiImage StartFader, UiImage BlackScreen, SceneObject LoadingIcon) BuildLoadingLayer(SceneObject canvasObject)
     {
         var scene = canvasObject.Scene;
         var fader = scene.CreateObject(StartFaderName, canvasObject);

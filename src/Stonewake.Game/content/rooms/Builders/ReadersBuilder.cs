@@ -87,7 +87,11 @@ public static class ReadersBuilder
         return new DocumentReaders(letters, notes, closeLetter, closeNotes);
     }
 
-    private static (LetterScript Reader, UiButton Close) BuildLetterReader(SceneObject canvasObject, CameraController_L1 camera, DocumentPictures pictures)
+    /// <summary>
+    /// The letter reader alone, hidden, under <paramref name="canvasObject"/>; a free-move room sets the
+    /// controller it holds still itself (<see cref="LetterScript.freeMoveCamera"/>) and passes no main camera.
+    /// </summary>
+    public static (LetterScript Reader, UiButton Close) BuildLetterReader(SceneObject canvasObject, CameraController_L1? camera, DocumentPictures pictures)
     {
         var scene = canvasObject.Scene;
         var reader = FullScreen(scene, canvasObject, LetterReaderName);

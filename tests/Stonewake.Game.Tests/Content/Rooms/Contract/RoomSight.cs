@@ -30,22 +30,22 @@ public static class RoomSight
         var scene = host.Scene;
         var scenes = host.Runtime.Scenes;
         var parent = scenes.FindWithTag(MoverParent.ObjectTag)?.GetComponent<MoverParent>();
-        var camera = scenes.FindWithTag(CameraController_L1.ObjectTag)?.GetComponent<CameraController_L1>();
         if (parent is null)
         {
             return 0;
         }
         var movers = parent.movers;
-        if (camera?.mainCamera is null)
+        // The room's own lens: the story rooms' camera controller's, or the free-move camera's.
+        var lens = RoomServices.Of(parent).MainCamera;
+        if (lens is null)
         {
             faults.Add($"{scene.Name} has movers but no camera to look from");
             return movers.Length;
         }
         var state = solved == Solved.Yes ? "with every puzzle solved" : "in a game under way";
         var solids = new SolidShapes(scene);
-        var lens = camera.mainCamera;
         var screen = host.Runtime.Screen.Size;
-        var (position, rotation) = (camera.Transform.Position, camera.Transform.Rotation);
+        var (position, rotation) = (lens.Transform.Position, lens.Transform.Rotation);
         for (var from = 0; from < movers.Length; from++)
         {
             var here = movers[from];
@@ -100,8 +100,8 @@ public static class RoomSight
                 faults.Add($"{scene.Name}: from mover {from} ({here.Name}) {state} no way on can be turned into view; a game continued there is stuck");
             }
         }
-        camera.Transform.Position = position;
-        camera.Transform.Rotation = rotation;
+        lens.Transform.Position = position;
+        lens.Transform.Rotation = rotation;
         return movers.Length;
     }
 
