@@ -2,6 +2,7 @@ using System.Numerics;
 using Stonewake.Engine;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Hints;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Content.Rooms;
 
@@ -22,7 +23,7 @@ public static class Room2Walk
     public static void FirstVisit(RoomGame game)
     {
         Assert.Equal(Room2Viewpoints.Entrance, game.Here);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.JustVisitedRoom("2")));
+        Met(game, 1);
 
         WalkTo(game, Room2Viewpoints.Camp);
         Tap(game, Room2Furnishings.LetterName);
@@ -43,6 +44,7 @@ public static class Room2Walk
     public static void VisitWithTheIronCog(RoomGame game)
     {
         Assert.Equal(Room2Viewpoints.WestArch, game.Here);
+        HintNow(game, 7);
         WalkTo(game, Room2Viewpoints.Cupboard);
         Drop(game, Room2Puzzles.CogItem, Room2Cupboard.GearHubSlotName);
         Tap(game, Room2Cupboard.ButtonName);
@@ -50,7 +52,7 @@ public static class Room2Walk
         // The boxes trade places while the hatch swings; the oil is taken once it is out of the way.
         Assert.True(game.Host.RunUntil(() => !game.Find(Room2Controllers.WellCupboardName).GetComponent<SkapByWellGame_Room2>()!.rotateLucka, maxFrames: 600), "the hatch never finished its swing");
         Tap(game, Room2Cupboard.FlaskName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room2Puzzles.FlaskPickUp)));
+        Met(game, 7);
 
         LeaveWest(game);
     }
@@ -63,6 +65,7 @@ public static class Room2Walk
     public static void VisitWithTheCounterweightAndTheSunKey(RoomGame game)
     {
         Assert.Equal(Room2Viewpoints.WestArch, game.Here);
+        HintNow(game, 11);
         WalkTo(game, Room2Viewpoints.Cupboard);
         WalkTo(game, Room2Viewpoints.WellNorth);
         WalkTo(game, Room2Viewpoints.CraneFoot);
@@ -75,18 +78,18 @@ public static class Room2Walk
         WalkTo(game, Room2Viewpoints.ChestOnTheGround);
         Drop(game, Room2Puzzles.SunKeyItem, Room2Crane.LockedLidName);
         Tap(game, Room2Crane.JarName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room2Puzzles.JarPickUp)));
+        Met(game, 11);
 
         game.StepBack();
         WalkTo(game, Room2Viewpoints.Cauldron);
         Drop(game, Room2Puzzles.JarItem, Room2Cauldron.ChuteSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(CauldronGame.WaterPuzzle)));
+        Met(game, 12);
         Assert.Equal(game.Text("key_76"), game.BottomText);
         DragOntoTheLogs(game, Room2Puzzles.TinderboxItem);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.TinderboxItem)));
         Assert.True(game.Find(Room2Cauldron.FireName).ActiveInHierarchy);
         Tap(game, Room2Cauldron.RingName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room2Puzzles.RingPickUp)));
+        Met(game, 13);
 
         WalkTo(game, Room2Viewpoints.WellSouth);
         WalkTo(game, Room2Viewpoints.Cupboard);
@@ -100,6 +103,7 @@ public static class Room2Walk
     public static void VisitWithTheHammer(RoomGame game)
     {
         Assert.Equal(Room2Viewpoints.WestArch, game.Here);
+        HintNow(game, 15);
         WalkTo(game, Room2Viewpoints.Cupboard);
         WalkTo(game, Room2Viewpoints.WellNorth);
         WalkTo(game, Room2Viewpoints.BeforeTheArch);
@@ -109,7 +113,7 @@ public static class Room2Walk
 
         WalkTo(game, Room2Viewpoints.LiftCabin);
         Tap(game, Room2LiftCabin.LiftKeyName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room2Puzzles.LiftKeyPickUp)));
+        Met(game, 15);
         Drop(game, Room2Puzzles.LiftKeyItem, Room2LiftCabin.KeyholeSlotName);
         Tap(game, Room2LiftCabin.ButtonName(HissTrips.Down));
     }
@@ -121,11 +125,13 @@ public static class Room2Walk
     public static void LateVisitForTheCounterweight(RoomGame game)
     {
         Assert.Equal(Room2Viewpoints.LiftCabin, game.Here);
+        HintNow(game, 32);
         WalkTo(game, Room2Viewpoints.BeforeTheArch);
         WalkTo(game, Room2Viewpoints.CraneFoot);
         Tap(game, Room2Crane.CradleSlotName);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(KranGame.CounterweightPlaced)));
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.CounterweightItem)));
+        HintNow(game, 32);
 
         BackToTheLift(game);
         Tap(game, Room2LiftCabin.ButtonName(HissTrips.Up));
@@ -138,13 +144,25 @@ public static class Room2Walk
     public static void LateVisitForTheRedLens(RoomGame game)
     {
         Assert.Equal(Room2Viewpoints.LiftCabin, game.Here);
+        HintNow(game, 32);
         WalkTo(game, Room2Viewpoints.BeforeTheArch);
         WalkTo(game, Room2Viewpoints.WellNorth);
         Tap(game, Room2Furnishings.LensName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room2Puzzles.LensPickUp)));
+        Met(game, 32);
 
         BackToTheLift(game);
         Tap(game, Room2LiftCabin.ButtonName(HissTrips.Up));
+    }
+
+    /// <summary>The hint the player would be given now: every milestone before it has been met.</summary>
+    private static void HintNow(RoomGame game, int hint) =>
+        Assert.Equal(hint, HintTable.FindActiveHint(game.Prefs));
+
+    /// <summary>The milestone of <paramref name="hint"/> has just been met, and the hints move on to the next.</summary>
+    private static void Met(RoomGame game, int hint)
+    {
+        Assert.True(HintTable.Find(hint)!.IsReached(game.Prefs), $"the milestone of hint {hint} is not met");
+        HintNow(game, hint + 1);
     }
 
     private static void LeaveWest(RoomGame game)

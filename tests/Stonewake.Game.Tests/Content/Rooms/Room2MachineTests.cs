@@ -80,6 +80,77 @@ public sealed class Room2MachineTests
     }
 
     [Fact]
+    public void With_the_cog_on_its_hub_the_button_turns_the_gear_and_the_boxes_trade_places_on_their_ropes()
+    {
+        using var game = new RoomGame(At(Room2Viewpoints.Cupboard, Room2Stores.WithTheIronCog), Room2Scene.Name);
+        var cupboard = game.Find(Room2Controllers.WellCupboardName).GetComponent<SkapByWellGame_Room2>()!;
+        var left = game.Find(Room2Cupboard.LeftBoxName).Transform;
+        var right = game.Find(Room2Cupboard.RightBoxName).Transform;
+        var leftRope = game.Find(Room2Cupboard.LeftBoxName + " rope").GetComponent<LineRenderer>()!;
+        var rightRope = game.Find(Room2Cupboard.RightBoxName + " rope").GetComponent<LineRenderer>()!;
+        var gear = game.Find(Room2Cupboard.BigGearName).Transform;
+        var gearAtRest = gear.Rotation;
+        var leftAtRest = left.Position;
+        var rightAtRest = right.Position;
+
+        Room2Walk.DragOnto(game, Room2Puzzles.CogItem, Room2Cupboard.GearHubSlotName);
+        var cogAtRest = game.Find(Room2Cupboard.MountedCogName).Transform.Rotation;
+        Room2Walk.Tap(game, Room2Cupboard.ButtonName);
+        game.Host.RunFrames(120);
+
+        // Under way: the gear and its cog turn, the north box sinks, the south one rises, each on its rope.
+        Assert.True(cupboard.moveBoxes);
+        Assert.True(cupboard.kuggeRotatingSoundPlayer!.mySource!.IsPlaying);
+        Assert.Contains(MachineClips.StoneHatchName, Played(game));
+        Assert.NotEqual(gearAtRest, gear.Rotation);
+        Assert.NotEqual(cogAtRest, game.Find(Room2Cupboard.MountedCogName).Transform.Rotation);
+        Assert.True(left.Position.Y < leftAtRest.Y && right.Position.Y > rightAtRest.Y, $"the boxes hang at {left.Position} and {right.Position}");
+        Assert.Equal(left.Position, leftRope.GetPosition(leftRope.PositionCount - 1));
+        Assert.Equal(right.Position, rightRope.GetPosition(rightRope.PositionCount - 1));
+
+        // At rest again: each box where the other one started, the gear silent, the cupboard's key written.
+        Assert.True(game.Host.RunUntil(() => !cupboard.moveBoxes, maxFrames: 1200), "the boxes never came to rest");
+        Assert.Equal(new Vector3(leftAtRest.X, rightAtRest.Y, leftAtRest.Z), left.Position);
+        Assert.Equal(new Vector3(rightAtRest.X, leftAtRest.Y, rightAtRest.Z), right.Position);
+        Assert.Equal(left.Position, leftRope.GetPosition(leftRope.PositionCount - 1));
+        Assert.False(cupboard.kuggeRotatingSoundPlayer.mySource.IsPlaying);
+        Assert.Equal(1, Key(game, SkapByWellGame_Room2.PuzzleNumber));
+        Assert.Empty(game.Complaints);
+    }
+
+    [Fact]
+    public void The_hammer_in_the_crack_throws_the_bricks_out_into_the_court_and_opens_the_cabin()
+    {
+        using var game = new RoomGame(At(Room2Viewpoints.BeforeTheArch, Room2Stores.WithTheHammer), Room2Scene.Name);
+        var inWall = new Vector3[Room2BrickedArch.BrickCount];
+        for (var i = 0; i < inWall.Length; i++)
+        {
+            inWall[i] = game.Find(Room2BrickedArch.BrickPrefix + i).Transform.Position;
+        }
+        Assert.False(game.Mover(Room2Viewpoints.LiftCabin).IsTappable);
+
+        Room2Walk.DragOnto(game, Room2Puzzles.HammerItem, Room2BrickedArch.CrackSlotName);
+        game.Host.RunFrames(30);
+
+        Assert.Equal(1, Key(game, SmashingBricksGame.PuzzleNumber));
+        Assert.Contains(EventClips.WallCrashName, Played(game));
+        for (var i = 0; i < inWall.Length; i++)
+        {
+            var brick = game.Find(Room2BrickedArch.BrickPrefix + i).Transform.Position;
+            Assert.True(brick.Z < inWall[i].Z - 0.1f, $"brick {i} went from {inWall[i]} to {brick}, not out into the court");
+        }
+        Assert.False(game.Find(Room2BrickedArch.BlockerName).ActiveInHierarchy);
+        Assert.False(game.Find(Room2BrickedArch.CrackSlotName).GetComponent<Collider>()!.Enabled);
+        Assert.True(game.Mover(Room2Viewpoints.LiftCabin).IsTappable);
+
+        // The rubble is cleared away a little later, and the cabin is walked into.
+        game.Host.RunFrames((int)(SmashingBricksGame.BricksLinger * 60f) + 10);
+        Assert.False(game.Find(Room2BrickedArch.BrickPrefix + 0).ActiveInHierarchy);
+        Room2Walk.WalkTo(game, Room2Viewpoints.LiftCabin);
+        Assert.Empty(game.Complaints);
+    }
+
+    [Fact]
     public void The_tinderbox_is_refused_at_the_firewood_until_the_water_is_in()
     {
         using var game = new RoomGame(At(Room2Viewpoints.Cauldron, Room2Stores.WithTheCounterweightAndTheSunKey), Room2Scene.Name);

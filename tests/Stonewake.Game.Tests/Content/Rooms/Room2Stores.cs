@@ -10,7 +10,7 @@ namespace Stonewake.Game.Tests.Content.Rooms;
 /// </summary>
 public static class Room2Stores
 {
-    /// <summary>Through the stair hall's door: the crank used on the winch, the rope and letter 2 taken.</summary>
+    /// <summary>Through the stair hall's door: the crank used on the winch, the rope and letter 2 taken, the sun relief's note seen.</summary>
     public static void FromTheStairHall(PreferenceStore store)
     {
         ProgressResets.RunFirstStartInitialisation(store);
@@ -19,11 +19,15 @@ public static class Room2Stores
         Solved(store, 77, 39, 24, 92);
         Held(store, 3);
         Letter(store, 2);
+        Note(store, 3);
         store.SetInt(ProgressKeys.JustVisitedRoom("1"), 1);
         store.SetInt(ProgressKeys.StartingLocation, 0);
     }
 
-    /// <summary>Back from the sun court with the iron cog, the drum hall lit and its drums played, the hatch lever pulled.</summary>
+    /// <summary>
+    /// Back from the sun court with the iron cog, the drum hall lit and its drums played (the drummers' score
+    /// read in the gallery), the hatch lever pulled, the arrows scratched in the crawlway seen.
+    /// </summary>
     public static void WithTheIronCog(PreferenceStore store)
     {
         AfterTheFirstVisit(store);
@@ -31,6 +35,8 @@ public static class Room2Stores
         Solved(store, 93, 76, 29, 30, 59, 43, 26, 44, 46);
         Used(store, 3, 4, 6);
         Held(store, 8);
+        Note(store, 7);
+        Note(store, 4);
         store.SetInt(ProgressKeys.JustVisitedRoom("3"), 1);
         store.SetInt(ProgressKeys.JustVisitedRoom("4"), 1);
         ComingInWest(store);
@@ -57,13 +63,17 @@ public static class Room2Stores
     }
 
     /// <summary>
-    /// Down by the lift from the sun galleries, late in the game: the lift ridden, the cistern and the crypt
-    /// behind the player, the galleries' tipping beam waiting for a weight.
+    /// Down by the lift from the sun galleries, late in the game: the lift ridden, the cistern with its ladder
+    /// and the crypt behind the player (their notes read), the galleries' tipping beam waiting for a weight.
     /// </summary>
     public static void DownForTheCounterweight(PreferenceStore store)
     {
         WithTheHammer(store);
-        Solved(store, 45, 49, 7, 96, 32, 50, 63, 28, 88, 8, 38, 74, 60, 57, 66, 67, 72, 65);
+        Solved(store, 45, 49, 7, 96, 32, 50, 63, 28, 88, 8, 84, 85, 86, 87, 33, 34, 35, 36, 38, 74, 60, 57, 66, 67, 72, 65);
+        foreach (var note in new[] { 10, 1, 6, 5 })
+        {
+            Note(store, note);
+        }
         Used(store, 16, 17);
         foreach (var room in new[] { "5", "6", "7" })
         {
@@ -120,6 +130,9 @@ public static class Room2Stores
             store.SetInt(ProgressKeys.CollectedItem(item), 0);
         }
     }
+
+    private static void Note(PreferenceStore store, int note) =>
+        store.SetString(ProgressKeys.CollectedNotes, CollectedFlags.MarkFound(store.GetString(ProgressKeys.CollectedNotes), note));
 
     private static void Letter(PreferenceStore store, int letter) =>
         store.SetString(ProgressKeys.CollectedLetters, CollectedFlags.MarkFound(store.GetString(ProgressKeys.CollectedLetters), letter));
