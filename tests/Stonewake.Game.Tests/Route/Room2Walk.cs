@@ -185,6 +185,23 @@ public static class Room2Walk
         Assert.Equal(mover, game.Here);
     }
 
+    // A drag that starts on a button or a lever presses it instead of turning the view.
+    private static Vector2 FreeGrip(RoomGame game, Vector2 size)
+    {
+        ReadOnlySpan<float> across = [0.5f, 0.2f, 0.8f];
+        for (var i = 0; i < across.Length; i++)
+        {
+            var grip = new Vector2(size.X * across[i], size.Y * 0.85f);
+            var pressed = game.Host.Runtime.Physics.Raycast(game.Camera.mainCamera!.ScreenPointToRay(grip), out var hit) ? hit.Collider.SceneObject : null;
+            if (pressed is null || !(pressed.CompareTag(CameraController_L1.InteractableTag) || pressed.CompareTag(CameraController_L1.PressedDownInteractableTag)))
+            {
+                return grip;
+            }
+        }
+        Assert.Fail("every stretch of the view's top presses something");
+        return default;
+    }
+
     /// <summary>Turns to the thing and taps it.</summary>
     public static void Tap(RoomGame game, string thing)
     {
@@ -225,14 +242,14 @@ public static class Room2Walk
 
     /// <summary>
     /// The player turns the shorter way round to what they want to see, dragging on an empty stretch of the
-    /// view high above the things in the room, towards it until it is on the screen clear of its edges (the
-    /// look limits may stop the turn before it is in the middle).
+    /// view high above the things in the room (beside a button that fills the top of the view), towards it
+    /// until it is on the screen clear of its edges (the look limits may stop the turn before it is in the
+    /// middle).
     /// </summary>
     public static void LookAt(RoomGame game, Vector3 world)
     {
         var size = game.Host.Runtime.Screen.Size;
         var centre = size * 0.5f;
-        var grip = new Vector2(size.X * 0.5f, size.Y * 0.85f);
         var margin = size.Y * 0.08f;
         for (var drag = 0; drag < 80; drag++)
         {
@@ -246,6 +263,7 @@ public static class Room2Walk
             var bearing = (MathF.Atan2(to.X, to.Z) * MathUtil.Rad2Deg) - camera.EulerAngles.Y;
             bearing = (((bearing % 360f) + 540f) % 360f) - 180f;
             var off = new Vector2(screen.X, screen.Y) - centre;
+            var grip = FreeGrip(game, size);
             // A drag to the left turns the view right; screen y counts upwards, and a drag up looks down.
             var sideways = screen.Z <= 0f ? (bearing > 0f ? -40f : 40f) : MathF.Abs(off.X) > size.X * 0.2f ? -MathF.Sign(off.X) * 40f : 0f;
             var upDown = screen.Z > 0f && MathF.Abs(off.Y) > size.Y * 0.2f ? -MathF.Sign(off.Y) * 30f : 0f;

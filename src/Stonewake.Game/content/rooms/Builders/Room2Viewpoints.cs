@@ -52,8 +52,9 @@ public static class Room2Viewpoints
             // The well's rim hides the far side's marker, so the way round it goes by the crane or the cupboard.
             new(WellSouth, "Well, south side", new(0f, 1.6f, 5.4f), new(25f, 0f, 0f), [Entrance, Camp, CraneFoot, Cupboard, Cauldron], t) { CheckPoint = CheckPoint },
             new(BeforeTheArch, "Before the bricked arch", new(4.5f, 1.6f, 13.6f), new(0f, 0f, 0f), [LiftCabin, CraneFoot, WellNorth], t),
-            // The lift arrives facing its panel; the way out into the court is behind.
-            new(LiftCabin, "Lift cabin", new(4.5f, 1.6f, 17.6f), new(0f, 90f, 0f), [BeforeTheArch], t) { Condition = ArchSmashedPuzzle },
+            // The lift arrives looking down between its panel and the bench, so the buttons, the keyhole and the
+            // key lying on the bench are all in view; the way out into the court is behind.
+            new(LiftCabin, "Lift cabin", new(4.5f, 1.6f, 17.6f), new(12f, 65f, 0f), [BeforeTheArch], t) { Condition = ArchSmashedPuzzle },
             // Far enough from the crane to see its cradle high at the arm's east end, the chest over the well and
             // the chest on the ground beside the crane in one view.
             new(CraneFoot, "Crane foot", new(6.4f, 1.6f, 5f), new(-10f, 312f, 0f), [WellSouth, BeforeTheArch, ChestOnTheGround, Cauldron, WellNorth], t),
