@@ -14,7 +14,7 @@ namespace Stonewake.Game.Puzzles;
 /// it set off from, and the buttons, the bag and the view are given back.
 /// </para>
 /// </summary>
-public sealed class HissGame : Component, IInteractionReceiver, ICorrectItemReceiver
+public sealed class HissGame : Component, IInteractionReceiver, ICorrectItemReceiver, IRoomExits
 {
     public const int KeyPuzzleNumber = 7;
 
@@ -107,6 +107,19 @@ public sealed class HissGame : Component, IInteractionReceiver, ICorrectItemRece
 
     /// <summary>The lift's key is in the panel.</summary>
     public void JustGotCorrectItem(int id) => hissKeyOpen = true;
+
+    /// <summary>Where the lift's buttons lead from the room it stands in.</summary>
+    public void AddStops(List<RoomStop> stops)
+    {
+        ArgumentNullException.ThrowIfNull(stops);
+        for (var id = HissTrips.Down; id <= HissTrips.Up; id++)
+        {
+            if (HissTrips.TryGet(roomImIn, id, out var trip))
+            {
+                stops.Add(new RoomStop(trip.RoomToLoad, trip.StartingLocation));
+            }
+        }
+    }
 
     /// <summary>The ride has gone on long enough: the room change begins.</summary>
     public void loadLevelNow()

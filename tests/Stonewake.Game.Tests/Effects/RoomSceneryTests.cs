@@ -42,7 +42,7 @@ public sealed class RoomSceneryTests
         using var game = new RoomGame(room: Room2Scene.Name);
         var dust = game.Find(SceneryEffectsBuilder.ShaftDustName).GetComponent<ShaftDust>()!;
         Assert.Equal(SceneryEffectsBuilder.ShaftMotes, dust.motes.Length);
-        Assert.NotNull(game.Find(Room2Furnishings.FireName).GetComponent<FireFlicker>());
+        Assert.NotNull(game.Find(Room2Cauldron.FireName).GetComponent<FireFlicker>());
 
         game.Host.RunFrames(300);
 

@@ -1,3 +1,4 @@
+using Stonewake.Game.Audio;
 using Stonewake.Game.Content.Rooms.Builders;
 
 namespace Stonewake.Game.Content.Rooms;
@@ -13,6 +14,7 @@ public static class Room2Scene
     public const string RoomNumber = "2";
     public const string ControllerName = RoomStartBuilder.ControllerName;
     public const string MoverParentName = RoomStartBuilder.MoverParentName;
+    public const string MusicCueName = "Music enters";
 
     private static readonly Color Ambient = new(0.15f, 0.14f, 0.12f);
     private static readonly Color Sunlight = new(1f, 0.94f, 0.8f);
@@ -29,7 +31,9 @@ public static class Room2Scene
         SceneryEffectsBuilder.Room2(scene);
 
         var parent = RoomStartBuilder.AddViewpoints(scene, Room2Viewpoints.Rows(machines));
-        Room2Puzzles.Wire(scene, court, machines);
+        Room2Puzzles.Wire(scene, court, machines, parent.movers);
+        // The theme first enters as the player steps into the court.
+        scene.CreateObject(MusicCueName).AddComponent<MusicCueOnEntry>();
         RoomStartBuilder.AddController(scene, RoomNumber, parent);
     }
 
@@ -41,6 +45,6 @@ public static class Room2Scene
         // What the court's walls throw back of it, cooler and weaker towards the corners.
         RoomStartBuilder.PointLight(scene, "Light off the south wall", new Vector3(-3.5f, 3.5f, 3f), new Color(0.9f, 0.85f, 0.78f), 8f, 0.35f);
         RoomStartBuilder.PointLight(scene, "Light off the north wall", new Vector3(3.5f, 3.5f, 12.5f), new Color(0.85f, 0.85f, 0.85f), 8f, 0.35f);
-        RoomStartBuilder.PointLight(scene, "Lift cabin glow", new Vector3(4.5f, 2.8f, 17.8f), new Color(0.75f, 0.8f, 0.9f), 4f, 0.5f);
+        RoomStartBuilder.PointLight(scene, "Lift cabin glow", new Vector3(4.5f, 2.8f, 17.8f), new Color(0.75f, 0.8f, 0.9f), 4.5f, 0.8f);
     }
 }

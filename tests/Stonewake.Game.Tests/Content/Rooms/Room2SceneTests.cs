@@ -55,12 +55,12 @@ public sealed class Room2SceneTests
     // crack in the bricks, the buttons on the panel, the letter on the bedroll).
     [Theory]
     [InlineData(2, Room2Furnishings.GlassName, 0f, 0f, 0f, "key_70")]
-    [InlineData(11, "Well rim, north", 0f, 0f, 0.15f, "key_79")]
+    [InlineData(11, Room2Furnishings.RimStonePrefix + "4", 0f, 0f, 0.15f, "key_79")]
     [InlineData(1, Room2Furnishings.BedrollName, -0.1f, 0.06f, -0.5f, "key_75")]
-    [InlineData(8, Room2Furnishings.CauldronBodyName, 0f, 0f, 0f, "key_74")]
-    [InlineData(3, Room2Machines.BrickedArchName, -1f, 1f, 0f, "key_72")]
-    [InlineData(5, Room2Machines.CradleSlotName, 0f, 0f, 0f, "key_73")]
-    [InlineData(4, Room2Machines.LiftPanelName, 0f, 0f, 0.18f, "key_71")]
+    [InlineData(8, Room2Cauldron.BodyName, 0f, 0f, 0f, "key_74")]
+    [InlineData(3, Room2BrickedArch.ArchName, -1f, 1f, 0f, "key_72")]
+    [InlineData(5, Room2Crane.CradleSlotName, 0f, 0f, 0f, "key_73")]
+    [InlineData(4, Room2LiftCabin.PanelName, 0f, 0f, 0.18f, "key_71")]
     public void A_tapped_remark_shows_its_text(int from, string thing, float x, float y, float z, string key)
     {
         using var game = new RoomGame(InCourtAt(from), Room2Scene.Name);
@@ -69,6 +69,25 @@ public sealed class Room2SceneTests
 
         Assert.True(game.BottomShown);
         Assert.Equal(game.Text(key), game.BottomText);
+    }
+
+    [Fact]
+    public void The_chest_let_down_speaks_of_its_sun_shaped_lock_until_the_key_turns()
+    {
+        using var game = new RoomGame(store =>
+        {
+            InCourtAt(Room2Viewpoints.ChestOnTheGround)(store);
+            store.SetInt(ProgressKeys.PuzzleID(3), 1);
+            store.SetInt(ProgressKeys.PuzzleID(4), 1);
+        }, Room2Scene.Name);
+
+        game.TapObject(Room2Crane.LockedLidName);
+
+        Assert.Equal(game.Text("key_78"), game.BottomText);
+        game.Prefs.SetInt(ProgressKeys.PuzzleID(5), 1);
+        game.Enter();
+        Assert.False(game.Find(Room2Crane.LockedLidName).ActiveInHierarchy);
+        Assert.True(game.Find(Room2Crane.JarName).CompareTag(CollectableScript.ObjectTag));
     }
 
     [Fact]
@@ -81,9 +100,10 @@ public sealed class Room2SceneTests
 
         game.Prefs.SetInt(ProgressKeys.PuzzleID(6), 1);
         game.Enter();
-        game.TapObject(Room2Furnishings.GlassName);
 
-        Assert.False(game.BottomShown);
+        // The rock has broken it: only shards are left round the rim, and nothing there speaks of the glass.
+        Assert.False(game.Find(Room2Furnishings.GlassName).ActiveInHierarchy);
+        Assert.True(game.Find(Room2Furnishings.BrokenGlassName).ActiveInHierarchy);
         Assert.Equal(GotTextForItem.NoText, game.Find(Room2Furnishings.GlassName).GetComponent<GotTextForItem>()!.textKeyForDroppedItem(16));
     }
 
@@ -114,28 +134,28 @@ public sealed class Room2SceneTests
         Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), 3));
     }
 
-    [Theory]
-    // The flask behind the shut hatch, and the lens under the glass: in view, out of reach.
-    [InlineData(7, Room2Machines.FlaskName, 9)]
-    [InlineData(2, Room2Furnishings.LensName, 37)]
-    public void What_lies_behind_a_closed_cover_cannot_be_taken(int from, string name, int item)
+    [Fact]
+    public void What_lies_behind_a_closed_cover_cannot_be_taken()
     {
-        using var game = new RoomGame(InCourtAt(from), Room2Scene.Name);
+        // The lens under the glass: in view, out of reach.
+        using var game = new RoomGame(InCourtAt(2), Room2Scene.Name);
 
-        game.TapObject(name);
+        game.TapObject(Room2Furnishings.LensName);
 
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
-        Assert.True(game.Find(name).ActiveSelf);
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(37)));
+        Assert.True(game.Find(Room2Furnishings.LensName).ActiveSelf);
+        // The oil is not in the shut cabinet at all until its hatch opens.
+        Assert.False(game.Find(Room2Cupboard.FlaskName).ActiveInHierarchy);
     }
 
     [Fact]
     public void A_slot_filled_as_the_inventory_drop_fills_it_records_its_puzzle_and_shows_the_placed_item()
     {
         using var game = new RoomGame(InCourtAt(7), Room2Scene.Name);
-        var cog = game.Find(Room2Machines.MountedCogName);
+        var cog = game.Find(Room2Cupboard.MountedCogName);
         Assert.False(cog.ActiveSelf);
 
-        game.Find(Room2Machines.GearHubSlotName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
+        game.Find(Room2Cupboard.GearHubSlotName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
 
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(1)));
         Assert.True(cog.ActiveSelf);

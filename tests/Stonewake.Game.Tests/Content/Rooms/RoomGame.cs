@@ -133,6 +133,20 @@ public sealed class RoomGame : IDisposable
 
     public moverScript Mover(int id) => Parent.movers[id];
 
+    /// <summary>The game's scene list has <paramref name="scene"/>: a room still to come is not in it yet.</summary>
+    public static bool IsBuilt(string scene)
+    {
+        var list = GameScenes.CreateList();
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Name == scene)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>
     /// Every mover of the room stands at its own index, holds one reachability entry per mover, lists exactly
     /// its planned ways (each of them both ways) and carries explicit look limits.
@@ -199,13 +213,15 @@ public sealed class RoomGame : IDisposable
     /// Presses on the panel's button that holds <paramref name="item"/>, moves the pointer in steps onto
     /// <paramref name="target"/> as the camera sees it, and lets go there.
     /// </summary>
-    public void DragItemOnto(int item, string target)
+    public void DragItemOnto(int item, string target) => DragItemTo(item, Host.ScreenPointOf(target));
+
+    /// <summary>Presses on the panel's button that holds <paramref name="item"/>, moves the pointer in steps to <paramref name="to"/> and lets go there.</summary>
+    public void DragItemTo(int item, Vector2 to)
     {
         var buttons = Inventory.allInventoryButtons;
         var index = Array.FindIndex(buttons, b => b!.occupied && b.itemID == item);
         Assert.True(index >= 0, $"the page does not show item {item}");
         var from = buttons[index]!.GetComponent<Stonewake.Engine.Ui.UiRect>()!.ScreenRect.Center;
-        var to = Host.ScreenPointOf(target);
         Host.PointerDown(from);
         Host.RunFrame();
         for (var i = 1; i <= 12; i++)

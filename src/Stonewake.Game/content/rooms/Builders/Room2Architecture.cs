@@ -29,6 +29,9 @@ public static class Room2Architecture
     public const float NorthWallThickness = 0.4f;
     public const float CabinNorth = 19.2f;
 
+    /// <summary>How far down the lift shaft is seen to fall below the court.</summary>
+    public const float ShaftBottom = -12f;
+
     public static readonly Vector3 WellCentre = new(0f, 0f, 8f);
 
     public static void Build(StoneBuilder stone)
@@ -144,11 +147,18 @@ public static class Room2Architecture
         stone.Wall("North wall, east", new Vector3(BrickedArchEast, 0f, North), new Vector3(East, CeilingHeight, back), sand);
         stone.Wall("Bricked arch lintel", new Vector3(BrickedArchWest, BrickedArchHeight, North), new Vector3(BrickedArchEast, CeilingHeight, back), StonePalette.PaleSandstone, 1f);
 
-        // The shaft the cabin rides in, rising past the ceiling towards the galleries.
-        stone.Slab("Lift shaft floor", new Vector3(BrickedArchWest, -0.3f, back), new Vector3(BrickedArchEast, 0f, CabinNorth), StonePalette.Basalt, 1f);
+        // The threshold under the arch, and the shaft the cabin rides in: it rises past the ceiling towards
+        // the galleries and falls away below the court towards the cistern; the cabin's floor closes it here.
+        stone.Slab("Arch threshold", new Vector3(BrickedArchWest, -0.3f, North), new Vector3(BrickedArchEast, 0f, back), StonePalette.PaleSandstone, 1f);
         stone.Wall("Lift shaft west wall", new Vector3(BrickedArchWest - 0.4f, 0f, back), new Vector3(BrickedArchWest, CeilingHeight, CabinNorth + 0.4f), sand);
         stone.Wall("Lift shaft east wall", new Vector3(BrickedArchEast, 0f, back), new Vector3(BrickedArchEast + 0.4f, CeilingHeight, CabinNorth + 0.4f), sand);
         stone.Wall("Lift shaft back wall", new Vector3(BrickedArchWest, 0f, CabinNorth), new Vector3(BrickedArchEast, CeilingHeight, CabinNorth + 0.4f), sand);
+        var rock = StonePalette.Basalt;
+        stone.Box("Lift shaft below, west", new Vector3(BrickedArchWest - 0.4f, ShaftBottom, back), new Vector3(BrickedArchWest, -0.3f, CabinNorth + 0.4f), rock);
+        stone.Box("Lift shaft below, east", new Vector3(BrickedArchEast, ShaftBottom, back), new Vector3(BrickedArchEast + 0.4f, -0.3f, CabinNorth + 0.4f), rock);
+        stone.Box("Lift shaft below, north", new Vector3(BrickedArchWest, ShaftBottom, CabinNorth), new Vector3(BrickedArchEast, -0.3f, CabinNorth + 0.4f), rock);
+        stone.Box("Lift shaft below, south", new Vector3(BrickedArchWest, ShaftBottom, back - 0.4f), new Vector3(BrickedArchEast, -0.3f, back), rock);
+        stone.Glow("Darkness down the shaft", PrimitiveShape.Cube, new Vector3((BrickedArchWest + BrickedArchEast) * 0.5f, ShaftBottom, (back + CabinNorth) * 0.5f), new Vector3(BrickedArchEast - BrickedArchWest, 0.05f, CabinNorth - back), Color.Black);
     }
 
     // A projecting course below the ceiling, the one ornament the court's builders allowed themselves.

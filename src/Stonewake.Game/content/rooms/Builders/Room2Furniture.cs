@@ -13,25 +13,16 @@ public sealed record Room2Furniture
 
     public required SceneObject Lens { get; init; }
 
-    /// <summary>The four remark boxes of the well's rim: south, north, east, west.</summary>
+    /// <summary>The stones of the well's rim, each its own collider, so the rim speaks wherever it is tapped.</summary>
     public required SceneObject[] Rim { get; init; }
 
+    /// <summary>The bedroll's blanket, and the roll at its head, which stands higher than the letter lying on the blanket.</summary>
     public required SceneObject Bedroll { get; init; }
+
+    public required SceneObject BedrollRoll { get; init; }
     public required SceneObject Letter { get; init; }
     public required SceneObject Tinderbox { get; init; }
     public required SceneObject Lantern { get; init; }
 
-    /// <summary>The remark box of the cauldron's body, below its mouth.</summary>
-    public required SceneObject CauldronBody { get; init; }
-
-    public required SceneObject WaterInCauldron { get; init; }
-    public required SceneObject Ring { get; init; }
-    public required SceneObject Firewood { get; init; }
-    public required SceneObject Fire { get; init; }
-    public required SceneObject WaterInChute { get; init; }
-
-    /// <summary>The slot at the chute's mouth.</summary>
-    public required SceneObject Chute { get; init; }
-
-    public required SceneObject JarOnChute { get; init; }
+    public required Room2CauldronParts Cauldron { get; init; }
 }

@@ -13,6 +13,16 @@ public static class Room2Viewpoints
     public const int ChestTakenDownPuzzle = 4;
 
     public const int Entrance = 0;
+    public const int Camp = 1;
+    public const int WellSouth = 2;
+    public const int BeforeTheArch = 3;
+    public const int LiftCabin = 4;
+    public const int CraneFoot = 5;
+    public const int ChestOnTheGround = 6;
+    public const int Cupboard = 7;
+    public const int Cauldron = 8;
+    public const int WestArch = 9;
+    public const int WellNorth = 11;
     public const int WestPassage = 10;
     public const int BackToTheStair = 12;
 
@@ -29,40 +39,48 @@ public static class Room2Viewpoints
     {
         ArgumentNullException.ThrowIfNull(machines);
         var w = LookLimits.Wide;
-        var m = LookLimits.Medium;
-        var c = LookLimits.Close;
         var t = LookLimits.TurnAround;
+        // The court's viewpoints stand round the well, each looking at its own thing with some of its ways
+        // behind it; they all turn round (T), so every way can be walked from wherever a game goes on, and
+        // the court never falls into halves that cannot reach each other.
         return
         [
             // The arrival from the stair; the way back lies behind the shoulder, so the view may turn round to it.
-            new(0, "South entrance", new(0f, 1.6f, 1f), new(0f, 0f, 0f), [1, 2, 8, 9, BackToTheStair], LookLimits.TurnAround),
+            new(Entrance, "South entrance", new(0f, 1.6f, 1f), new(0f, 0f, 0f), [Camp, WellSouth, Cauldron, WestArch, BackToTheStair], t),
             // Looking down at the bedroll, the letter, the tinderbox and the lantern, all in view on arrival.
-            new(1, "Maren's camp", new(-4.2f, 1.6f, 3.6f), new(35f, 235f, 0f), [0, 2, 9], t),
+            new(Camp, "Maren's camp", new(-4.2f, 1.6f, 3.6f), new(35f, 235f, 0f), [Entrance, WellSouth, WestArch], t),
             // The well's rim hides the far side's marker, so the way round it goes by the crane or the cupboard.
-            new(2, "Well, south side", new(0f, 1.6f, 5.4f), new(25f, 0f, 0f), [0, 1, 5, 7, 8], w) { CheckPoint = CheckPoint },
-            new(3, "Before the bricked arch", new(4.5f, 1.6f, 13.6f), new(0f, 0f, 0f), [4, 5, 11], t),
-            // The lift arrives facing its panel; the way out into the court is behind.
-            new(4, "Lift cabin", new(4.5f, 1.6f, 17.6f), new(0f, 90f, 0f), [3], t) { Condition = ArchSmashedPuzzle },
-            new(5, "Crane foot", new(5.6f, 1.6f, 6.4f), new(0f, 315f, 0f), [2, 3, 6, 8, 11], w),
-            new(6, "Chest on the ground", new(4.2f, 1.5f, 11.6f), new(35f, 180f, 0f), [5, 11], c)
+            new(WellSouth, "Well, south side", new(0f, 1.6f, 5.4f), new(25f, 0f, 0f), [Entrance, Camp, CraneFoot, Cupboard, Cauldron], t) { CheckPoint = CheckPoint },
+            new(BeforeTheArch, "Before the bricked arch", new(4.5f, 1.6f, 13.6f), new(0f, 0f, 0f), [LiftCabin, CraneFoot, WellNorth], t),
+            // The lift arrives looking down between its panel and the bench, so the buttons, the keyhole and the
+            // key lying on the bench are all in view; the way out into the court is behind.
+            new(LiftCabin, "Lift cabin", new(4.5f, 1.6f, 17.6f), new(12f, 65f, 0f), [BeforeTheArch], t) { Condition = ArchSmashedPuzzle },
+            // Far enough from the crane to see its cradle high at the arm's east end, the chest over the well and
+            // the chest on the ground beside the crane in one view.
+            new(CraneFoot, "Crane foot", new(6.4f, 1.6f, 5f), new(-10f, 312f, 0f), [WellSouth, BeforeTheArch, ChestOnTheGround, Cauldron, WellNorth], t),
+            new(ChestOnTheGround, "Chest on the ground", new(4.2f, 1.5f, 11.6f), new(35f, 180f, 0f), [CraneFoot, WellNorth], t)
             {
                 Condition = ChestTakenDownPuzzle,
-                CloseUpTarget = Room2Furnishings.GroundChestTop,
-                Subject = machines.GroundChest,
+                CloseUpTarget = Room2Crane.GroundChestCloseUp,
+                Subject = machines.Crane.GroundChest,
             },
-            // West of the cabinet, far enough back that its footprint shows past the cabinet from both sides of the well.
-            new(7, "Well cupboard", new(-4.8f, 1.6f, 8f), new(12f, 90f, 0f), [2, 9, 11], m),
-            new(8, "Cauldron", new(3.8f, 1.6f, 3.6f), new(0f, 125f, 0f), [0, 2, 5], t),
-            new(9, "West arch", new(-6.4f, 1.6f, 8f), new(0f, 270f, 0f), [0, 1, 7, WestPassage], w),
-            new(WestPassage, "West passage", new(-10f, 1.6f, 8f), new(0f, 270f, 0f), [9], w)
+            // Far enough back that the whole machine is in one view, from the cabinet's hatch to the pulleys on the
+            // frame, and that its footprint shows past the cabinet from both sides of the well.
+            new(Cupboard, "Well cupboard", new(-5.4f, 1.6f, 8f), new(1f, 90f, 0f), [WellSouth, WestArch, WellNorth], t),
+            // Close enough above the bowl to see into it, over its near rim, down to the ring on its floor.
+            new(Cauldron, "Cauldron", new(4.4f, 1.6f, 3.45f), new(22f, 125f, 0f), [Entrance, WellSouth, CraneFoot], t),
+            // Facing the passage west, the way out to the drum hall; a player coming in from the drum hall
+            // arrives here with the court behind.
+            new(WestArch, "West arch", new(-6.4f, 1.6f, 8f), new(0f, 270f, 0f), [Entrance, Camp, Cupboard, WestPassage], t),
+            new(WestPassage, "West passage", new(-10f, 1.6f, 8f), new(0f, 270f, 0f), [WestArch], w)
             {
                 ExitRoom = WestRoom,
                 ExitStartMover = 0,
                 ExitDelay = WestExitDelay,
             },
-            new(11, "Well, north side", new(0f, 1.6f, 10.8f), new(40f, 180f, 0f), [3, 5, 6, 7], w),
+            new(WellNorth, "Well, north side", new(0f, 1.6f, 10.8f), new(40f, 180f, 0f), [BeforeTheArch, CraneFoot, ChestOnTheGround, Cupboard], t),
             // In the doorway, a little east of the centre line, so the footprint shows when m0 turns round.
-            new(BackToTheStair, "Back to the stair", new(0.6f, 1.6f, -1.2f), new(0f, 180f, 0f), [0], w)
+            new(BackToTheStair, "Back to the stair", new(0.6f, 1.6f, -1.2f), new(0f, 180f, 0f), [Entrance], w)
             {
                 ExitRoom = StairRoom,
                 ExitStartMover = Room1Viewpoints.ArrivalFromWellCourt,

@@ -58,7 +58,7 @@ public static class SceneryEffectsBuilder
     public static void Room2(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var fire = RoomParts.Find(scene, Room2Furnishings.FireName);
+        var fire = RoomParts.Find(scene, Room2Cauldron.FireName);
         Flicker(fire, seed: 23, BrazierFlicker, ChildGlows(fire, "Flame"));
         // From just over the rim, where the glass would hide them, to just under the ceiling's opening.
         const float bottom = Room2Furnishings.RimHeight + 0.25f;

@@ -44,6 +44,14 @@ public static class SoundBuilder
         });
     }
 
+    /// <summary>Adds a player whose own clip is <paramref name="own"/>: a crash, a thud, one sound a puzzle plays once.</summary>
+    public static SoundPlayer AddOneShotSounds(SceneObject target, AudioClip own)
+    {
+        var player = AddPuzzleSounds(target, loop: null);
+        player.myClip = own;
+        return player;
+    }
+
     /// <summary>
     /// Adds a puzzle's sound player: its own source loops <paramref name="loop"/> (started and stopped by the
     /// puzzle), and its list plays <paramref name="clips"/> by index over it.

@@ -129,6 +129,17 @@ public static class RoomSight
         }
     }
 
+    // As a mover decides it may be walked to: no condition, or its puzzle's key as the condition asks.
+    private static bool IsOpen(moverScript mover, Stonewake.Engine.Storage.PreferenceStore prefs)
+    {
+        if (mover.onlyActiveIfPuzzleIDDone == 0)
+        {
+            return true;
+        }
+        var done = prefs.GetInt(ProgressKeys.PuzzleID(mover.onlyActiveIfPuzzleIDDone)) == 1;
+        return done != mover.invertCriteria;
+    }
+
     private static PendingWay? FindPending(IReadOnlyCollection<PendingWay> pending, string scene, int from, int to)
     {
         foreach (var way in pending)
