@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewake.Engine.Audio;
+using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Physics;
 using Stonewake.Engine.Storage;
 using Stonewake.Game.Audio;
@@ -373,43 +374,56 @@ public sealed class Room5SceneTests
     }
 
     [Fact]
-    public void The_lift_rides_up_to_the_well_court_and_gives_the_view_back_from_the_galleries_that_are_not_built_yet()
+    public void Button_one_does_nothing_at_the_bottom_of_the_shaft()
     {
         using var game = new RoomGame(Room5Stores.ArrivedByLift, Room5Scene.Name);
         var lift = game.Find(Room5Puzzles.LiftName).GetComponent<HissGame>()!;
-        var cabin = game.Find(Room5Machines.CabinName);
 
-        // Button 1 goes down, and the cistern is the bottom of the shaft: nothing happens.
-        game.TapObject(Room5Machines.LiftButtonPrefix + 1);
+        // Button 1 goes down, and the cistern is the bottom of the shaft.
+        game.TapObject(Room5Machines.LiftButtonPrefix + HissTrips.Down);
         game.Host.RunSeconds(0.5f);
+
         Assert.False(lift.moveHiss);
+        Assert.Equal(Vector3.Zero, game.Find(Room5Machines.CabinName).Transform.Position);
+    }
 
-        game.TapObject(Room5Machines.LiftButtonPrefix + 3);
-        Assert.True(game.Host.RunUntil(() => lift.moveHiss, maxFrames: 60));
-        game.Host.RunSeconds(6f);
-        Assert.Equal(Room5Scene.Name, game.SceneName);
-        Assert.Contains(game.Host.Log.Lines, l => l.Message.Contains("\"Room_6\" is not in the scene list", StringComparison.Ordinal));
-        Assert.True(game.Host.RunUntil(() => !lift.moveHiss, maxFrames: 1200), "the cabin never came back");
-        Assert.Equal(Vector3.Zero, cabin.Transform.Position);
-        Assert.False(game.Camera.lockInput);
+    [Theory]
+    [InlineData(HissTrips.WellCourt, "Room_2", 4)]
+    [InlineData(HissTrips.Up, "Room_6", 0)]
+    public void A_lift_button_rides_to_its_room_or_brings_the_cabin_back_while_that_room_is_not_built(int button, string scene, int mover)
+    {
+        using var game = new RoomGame(Room5Stores.ArrivedByLift, Room5Scene.Name);
+        var lift = game.Find(Room5Puzzles.LiftName).GetComponent<HissGame>()!;
 
-        game.TapObject(Room5Machines.LiftButtonPrefix + 2);
-        game.ArriveIn(Room2Scene.Name);
-        Assert.Equal(4, game.Here);
+        game.TapObject(Room5Machines.LiftButtonPrefix + button);
+        Assert.True(game.Host.RunUntil(() => lift.moveHiss, maxFrames: 60), $"button {button} set off no ride");
+        Assert.Equal(scene, lift.myLevelLoader!.levelToLoad);
+        Assert.Equal(mover, lift.myLevelLoader.startingLocation);
+
+        if (!ArrivesIfBuilt(game, scene, mover))
+        {
+            Assert.True(game.Host.RunUntil(() => !lift.moveHiss, maxFrames: 1200), "the cabin never came back");
+            Assert.Equal(Room5Scene.Name, game.SceneName);
+            Assert.Equal(Vector3.Zero, game.Find(Room5Machines.CabinName).Transform.Position);
+            Assert.False(game.Camera.lockInput);
+        }
     }
 
     [Fact]
-    public void The_passage_beyond_the_grille_leads_to_the_crypt_which_is_not_built_yet_and_the_player_stays()
+    public void The_passage_beyond_the_grille_leads_down_to_the_crypt_and_while_it_is_not_built_the_player_stays()
     {
         using var game = new RoomGame(Room5Stores.AllSolvedAt(Room5Viewpoints.UpperLedge), Room5Scene.Name);
 
         game.DoubleTapMover(Room5Viewpoints.PassageToTheCrypt);
-        game.Host.RunSeconds(3f);
 
-        Assert.Equal(Room5Scene.Name, game.SceneName);
-        Assert.Equal(Room5Viewpoints.PassageToTheCrypt, game.Here);
-        Assert.Contains(game.Host.Log.Lines, l => l.Message.Contains("\"Room_7\" is not in the scene list", StringComparison.Ordinal));
-        Assert.False(game.Camera.lockInput);
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.StartingLocation));
+        if (!ArrivesIfBuilt(game, "Room_7", 0))
+        {
+            game.Host.RunSeconds(1f);
+            Assert.Equal(Room5Scene.Name, game.SceneName);
+            Assert.Equal(Room5Viewpoints.PassageToTheCrypt, game.Here);
+            Assert.False(game.Camera.lockInput);
+        }
     }
 
     [Fact]
@@ -419,10 +433,8 @@ public sealed class Room5SceneTests
 
         Room5Walk.FirstVisit(game);
 
-        Assert.Equal(Room5Viewpoints.PassageToTheCrypt, game.Here);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room5Tables.MirrorItem)));
-        // The only complaint is that the crypt is not built yet.
-        Assert.All(game.Complaints, l => Assert.Contains("Room_7", l.Message, StringComparison.Ordinal));
+        Assert.Empty(ComplaintsBesidesRoomsToCome(game));
     }
 
     [Fact]
@@ -432,7 +444,7 @@ public sealed class Room5SceneTests
 
         Room5Walk.ThroughToTheCrypt(game);
 
-        Assert.Equal(Room5Viewpoints.PassageToTheCrypt, game.Here);
+        Assert.Empty(ComplaintsBesidesRoomsToCome(game));
     }
 
     // Every sound the cistern's puzzles make when they open; none of them may be heard when it starts solved.
@@ -444,6 +456,26 @@ public sealed class Room5SceneTests
         TurningClips.RingRatchetName, BoardClips.DrumTurnName,
         BoardClips.DrumTileName, BoardClips.DrumResetName,
     ];
+
+    /// <summary>
+    /// Where the room at the other end of a ride or a passage is built, the player arrives there at
+    /// <paramref name="mover"/>; where it is not, the load is refused with a log line, and false is returned.
+    /// </summary>
+    public static bool ArrivesIfBuilt(RoomGame game, string scene, int mover)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (GameScenes.CreateList().IndexOf(scene) < 0)
+        {
+            Assert.True(game.Host.RunUntil(() => game.Host.Log.Lines.Any(l => l.Message.Contains($"\"{scene}\" is not in the scene list", StringComparison.Ordinal)), maxFrames: 900), $"the way to {scene} was never tried");
+            return false;
+        }
+        game.ArriveIn(scene);
+        Assert.Equal(mover, game.Here);
+        return true;
+    }
+
+    private static List<LogLine> ComplaintsBesidesRoomsToCome(RoomGame game) =>
+        game.Complaints.FindAll(l => !l.Message.Contains("is not in the scene list", StringComparison.Ordinal));
 
     private static RayDaylight Daylight(RoomGame game) => game.Find(Room5Puzzles.SunShaftName).GetComponent<RayDaylight>()!;
 

@@ -84,7 +84,8 @@ public static class Room5Viewpoints
             new(ReservoirEdge, "Reservoir edge", new(0f, 1.6f, -29.3f), new(10f, 180f, 0f), [BeyondTheGate, EyeStatue, OnTheBridge], t),
             new(OnTheBridge, "On the bridge", new(0f, 1.6f, -34.5f), new(4f, 180f, 0f), [ReservoirEdge, FarShore], w) { Condition = NecklacePuzzle },
             new(FarShore, "Far shore", new(0f, 1.6f, -40f), new(18f, 180f, 0f), [OnTheBridge, RungWall, WreckedBoat, OfferingColumn], w) { Note = ShoreNote },
-            // Back from the wall, so the four holes and the top of the ladder are in view together.
+            // As far back from the wall as its holes still take a rung: the lower three face the player on
+            // arrival, and the view turns up to the top one and the ladder's head, or down to the rung on the floor.
             new(RungWall, "Rung wall", new(3.4f, 1.6f, -43f), new(-15f, 90f, 0f), [FarShore, UpperLedge], t),
             // Its tap sphere is the top of the ladder, where the rungs lead; the ledge's floor cannot be seen from below.
             new(UpperLedge, "Upper ledge", new(5.9f, 6.1f, -43.6f), new(4f, 150f, 0f), [RungWall, PassageToTheCrypt], t)
