@@ -14,7 +14,7 @@ namespace Stonewake.Game.Tests.Route;
 public static class Room5Walk
 {
     /// <summary>
-    /// The first visit, down the lift from the well court: the mirror against the darkness, the tile drum and
+    /// The first visit, down the lift from the well court: the mirror against the darkness, Maren's letter on the pier, the tile drum and
     /// its scarab, the scarab gate, the necklace and the bridge, the far shore's note and its four rungs, the
     /// rings of the grille, and on into the passage to the crypt.
     /// </summary>
@@ -25,6 +25,7 @@ public static class Room5Walk
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.JustVisitedRoom("5")));
 
         TakeTheMirrorAndThrowTheDaylight(game);
+        ReadMarensLetterOnThePier(game);
         SolveTheDrumAndTakeTheScarab(game);
         OpenTheScarabGate(game);
         TakeTheNecklaceAndRaiseTheBridge(game);
@@ -66,6 +67,17 @@ public static class Room5Walk
         // The player is walked out to the crossing to watch the ray cross the vault and the darkness go.
         var mirror = game.Find(Room5Puzzles.SunShaftName).GetComponent<MirrorGame>()!;
         Assert.True(game.Host.RunUntil(() => !game.Find(Room5Lighting.DarknessName).ActiveSelf && !mirror.moveTrail, maxFrames: 600), "the darkness never cleared");
+        Assert.Equal(Room5Viewpoints.Crossing, game.Here);
+    }
+
+    // Out along the pier from the crossing, where Maren's fifth letter lies on the bollard, and back.
+    private static void ReadMarensLetterOnThePier(RoomGame game)
+    {
+        WalkInView(game, Room5Viewpoints.Pier, toTheRight: true);
+        game.TapObject(Room5Furnishings.LetterName);
+        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room5Tables.LetterId), "letter 5 is not among the letters");
+        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
+        game.StepBack();
         Assert.Equal(Room5Viewpoints.Crossing, game.Here);
     }
 
