@@ -118,7 +118,7 @@ public sealed class MainMenuScriptTests
     }
 
     [Theory]
-    [InlineData("5")]
+    [InlineData("9")]
     [InlineData("11")]
     [InlineData("Room_1")]
     public void A_saved_room_that_is_no_scene_hides_continue_and_a_call_anyway_stays_in_the_menu(string lastRoom)

@@ -6,8 +6,8 @@ namespace Stonewake.Game.Content.Rooms.Builders;
 
 /// <summary>
 /// The small life of the rooms, added once each room has been built: fires that flicker, dust turning
-/// in the Well Court's column of daylight, the endless wheel in the drum hall's wall, Maren's lantern in the
-/// crypt, and the main menu's slow breathing camera. Each room makes one call here, after its own objects are
+/// in the Well Court's column of daylight, the endless wheel in the drum hall's wall, the cistern's
+/// sunbeam dust and ripples, Maren's lantern in the crypt, and the main menu's slow breathing camera. Each room makes one call here, after its own objects are
 /// in place.
 /// </summary>
 public static class SceneryEffectsBuilder
@@ -16,6 +16,10 @@ public static class SceneryEffectsBuilder
     public const string ShaftDustName = "Dust in the shaft";
     public const string MoteName = "Dust mote";
     public const int ShaftMotes = 44;
+    public const int CisternMotes = 24;
+    public const int CisternRipples = 6;
+    public const string RipplesName = "Ripples on the water";
+    public const string RippleName = "Ripple";
 
     // What the rooms call the pieces this builder brings to life; a room that renames one fails its build here.
     public const string BrazierName = "Brazier";
@@ -88,6 +92,43 @@ public static class SceneryEffectsBuilder
             k.slider = RoomParts.Find(scene, Room3Machines.WallRackName);
             k.kuggeSpeed = WallCogSpeed;
             k.fac = WallRackPace;
+        });
+    }
+
+    /// <summary>The Flooded Cistern: dust turning in the daylight that falls down the shaft onto the bracket.</summary>
+    public static void Room5(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var shaft = Room5Architecture.LightShaft;
+        const float bottom = 3f;
+        Dust(scene, new Vector3(shaft.X, 0f, shaft.Z), bottom, shaft.Y + 1f, Room5Architecture.LightShaftHalfWidth * 0.7f, CisternMotes);
+        Ripples(scene);
+    }
+
+    // Drops falling from the vault into the reservoir, beside the causeway and out on the open water.
+    private static void Ripples(Scene scene)
+    {
+        var holder = scene.CreateObject(RipplesName);
+        var rings = new LineRenderer?[CisternRipples];
+        for (var i = 0; i < rings.Length; i++)
+        {
+            rings[i] = scene.CreateObject(RippleName, holder).AddComponent<LineRenderer>(l =>
+            {
+                l.Unlit = true;
+                l.Width = 0.025f;
+            });
+        }
+        const float edge = Room5Architecture.CausewayHalfWidth + 0.3f;
+        holder.AddComponent<WaterRipples>(w =>
+        {
+            w.rings = rings;
+            w.surface = Room5Architecture.WaterLevel + 0.02f;
+            w.areas =
+            [
+                new Vector4(Room5Architecture.West + 0.4f, -21f, -edge, Room5Architecture.LandingSouth - 0.3f),
+                new Vector4(edge, -21f, Room5Architecture.East - 0.4f, Room5Architecture.LandingSouth - 0.3f),
+                new Vector4(Room5Architecture.West + 0.4f, Room5Architecture.FarShoreNorth + 0.4f, Room5Architecture.East - 0.4f, Room5Architecture.ForecourtSouth - 0.4f),
+            ];
         });
     }
 
