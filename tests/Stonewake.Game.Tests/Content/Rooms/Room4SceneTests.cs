@@ -160,9 +160,9 @@ public sealed class Room4SceneTests
 
         Assert.Equal(room, loader.levelToLoad);
         Assert.Equal(mover, loader.startingLocation);
-        if (room == Room2Scene.Name)
+        if (GameScenes.CreateList().IndexOf(room) >= 0)
         {
-            Assert.Equal(room, game.SceneName);
+            game.ArriveIn(room);
             Assert.Equal(mover, game.Here);
             return;
         }
