@@ -18,6 +18,7 @@ public static class GameScenes
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(Room1Scene.Name, Room1Scene.Build),
         new SceneDefinition(Room2Scene.Name, Room2Scene.Build),
+        new SceneDefinition(Room6Scene.Name, Room6Scene.Build),
         new SceneDefinition(FinalScene.Name, FinalScene.Build),
     ]);
 }
