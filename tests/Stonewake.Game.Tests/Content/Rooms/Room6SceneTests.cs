@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stonewake.Engine;
 using Stonewake.Engine.Audio;
 using Stonewake.Engine.Physics;
 using Stonewake.Engine.Rendering;
@@ -420,6 +421,9 @@ public sealed class Room6SceneTests
         Assert.True(game.Find(Room6RedWheel.BeamPastLensName).GetComponent<LineRenderer>()!.Enabled);
         Assert.False(game.Find(Room6Machines.RockName).ActiveSelf);
         Assert.True(game.Find(Room6Machines.WeightOnBeamName).ActiveInHierarchy);
+        // The beam lies swung down, its long end under the weight, as the drop left it.
+        var swung = Euler.ToQuaternion(Room6Machines.BeamRaised + game.Find(Room6Puzzles.TippingBeamName).GetComponent<TippingBeam>()!.swing, Room6Machines.BeamBearing, 0f);
+        Assert.True(MathF.Abs(Quaternion.Dot(swung, game.Find(Room6Machines.BeamPivotName).Transform.Rotation)) > 0.9999f, "the beam does not lie swung down");
         Assert.Empty(game.Complaints);
         // The solved beam goes on humming as long as it shines; nothing that opened plays its sound again.
         var heard = ((NullAudioBackend)game.Host.Runtime.Audio).Played;
