@@ -369,7 +369,7 @@ public sealed class Room6SceneTests
     }
 
     [Fact]
-    public void The_lift_goes_down_to_the_well_court_and_the_cistern_and_not_up()
+    public void The_lift_goes_nowhere_up_from_the_top_of_its_shaft()
     {
         using var game = new RoomGame(Room6Story.FirstVisit, Room6Scene.Name);
         var lift = game.Find(Room6Puzzles.LiftName).GetComponent<HissGame>()!;
@@ -378,19 +378,36 @@ public sealed class Room6SceneTests
 
         game.TapObject(button);
         game.Host.RunFrames(30);
+
         Assert.False(lift.moveHiss);
+        Assert.Equal(Room6Scene.Name, game.SceneName);
+    }
 
-        game.TapObject(Room6Machines.LiftButtonPrefix + HissTrips.Down);
-        Assert.True(game.Host.RunUntil(() => lift.moveHiss, maxFrames: 60));
-        Assert.Equal("Room_5", lift.myLevelLoader!.levelToLoad);
-        Assert.Equal(0, lift.myLevelLoader.startingLocation);
-        // The cistern is not in the game yet: the cabin comes back and the player may press again.
-        Assert.True(game.Host.RunUntil(() => lift.myLevelLoader.roomChangeGivenUp && !lift.moveHiss, maxFrames: 1200));
-        game.Host.RunFrames(5);
+    [Theory]
+    [InlineData(HissTrips.WellCourt, "Room_2", 4)]
+    [InlineData(HissTrips.Down, "Room_5", 0)]
+    public void The_lift_rides_down_to_its_room_or_brings_the_cabin_back_while_that_room_is_not_built(int button, string scene, int mover)
+    {
+        using var game = new RoomGame(Room6Story.FirstVisit, Room6Scene.Name);
+        var lift = game.Find(Room6Puzzles.LiftName).GetComponent<HissGame>()!;
+        var name = Room6Machines.LiftButtonPrefix + button;
+        Room6Walk.BringIntoView(game, game.Find(name).Transform.Position);
 
-        game.TapObject(Room6Machines.LiftButtonPrefix + HissTrips.WellCourt);
-        game.ArriveIn(Room2Scene.Name);
-        Assert.Equal(4, game.Here);
+        game.TapObject(name);
+        Assert.True(game.Host.RunUntil(() => lift.moveHiss, maxFrames: 60), $"button {button} set off no ride");
+        Assert.Equal(scene, lift.myLevelLoader!.levelToLoad);
+        Assert.Equal(mover, lift.myLevelLoader.startingLocation);
+
+        if (GameScenes.CreateList().IndexOf(scene) >= 0)
+        {
+            game.ArriveIn(scene);
+            Assert.Equal(mover, game.Here);
+            return;
+        }
+        // The cabin comes back and the player may press again.
+        Assert.True(game.Host.RunUntil(() => lift.myLevelLoader.roomChangeGivenUp && !lift.moveHiss, maxFrames: 1200), "the cabin never came back");
+        Assert.Equal(Room6Scene.Name, game.SceneName);
+        Assert.False(game.Camera.lockInput);
     }
 
     [Fact]
