@@ -90,6 +90,28 @@ public sealed class Room6SceneTests
         Assert.Equal(game.Text("key_129"), game.BottomText);
     }
 
+    [Fact]
+    public void The_dull_gem_dragged_onto_the_wheels_socket_is_refused_with_a_word_and_stays_in_the_bag()
+    {
+        using var game = new RoomGame(Room6Story.At(Room6Viewpoints.RedWheel, store =>
+        {
+            Room6Story.FirstVisit(store);
+            foreach (var id in (ReadOnlySpan<int>)[60, 57, 66, 25, 67])
+            {
+                store.SetInt(ProgressKeys.PuzzleID(id), 1);
+            }
+            store.SetInt(ProgressKeys.CollectedItem(Room6Puzzles.DullRedGemItem), 1);
+        }), Room6Scene.Name);
+        Room6Walk.BringIntoView(game, game.Find(Room6RedWheel.GemSocketSlotName).Transform.Position);
+
+        game.PressBag();
+        game.DragItemOnto(Room6Puzzles.DullRedGemItem, Room6RedWheel.GemSocketSlotName);
+
+        Assert.Equal(game.Notice("key_" + Room6Puzzles.DullGemText), game.TopText);
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room6Puzzles.DullRedGemItem)));
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.RedGem)));
+    }
+
     [Theory]
     [InlineData(Room6Viewpoints.WestGallery, Room6Furnishings.WallPieceName, Room6Puzzles.WallPieceItem, Room6Puzzles.WallPiecePickUp)]
     [InlineData(Room6Viewpoints.StarCabinet, Room6Furnishings.DullRedGemName, Room6Puzzles.DullRedGemItem, Room6Puzzles.DullRedGemPickUp)]
