@@ -25,13 +25,21 @@ public static class SoundBuilder
     /// Adds a looping stone grind that fades in and out with a <see cref="SoundLooper"/>, for blocks,
     /// wheels and doors that move while the player watches. It starts silent.
     /// </summary>
-    public static SoundLooper AddGrindingLoop(SceneObject target, float maxVolume, float fadeSeconds)
+    public static SoundLooper AddGrindingLoop(SceneObject target, float maxVolume, float fadeSeconds) =>
+        AddLoop(target, GameClips.Grinding(), maxVolume, fadeSeconds);
+
+    /// <summary>
+    /// Adds a loop of <paramref name="clip"/> that fades in and out with a <see cref="SoundLooper"/>, reaching
+    /// <paramref name="maxVolume"/> in <paramref name="fadeSeconds"/>. It starts silent. Several loopers may
+    /// share one clip.
+    /// </summary>
+    public static SoundLooper AddLoop(SceneObject target, AudioClip clip, float maxVolume, float fadeSeconds)
     {
         ArgumentNullException.ThrowIfNull(target);
         var speed = fadeSeconds > 0f ? maxVolume / fadeSeconds : 1f;
         var source = target.AddComponent<AudioSource>(s =>
         {
-            s.Clip = GameClips.Grinding();
+            s.Clip = clip;
             s.Loop = true;
             s.Volume = 0f;
         });
@@ -50,6 +58,21 @@ public static class SoundBuilder
         var player = AddPuzzleSounds(target, loop: null);
         player.myClip = own;
         return player;
+    }
+
+    /// <summary>
+    /// Adds a sound player whose own clip is <paramref name="clip"/>: what a puzzle plays once with
+    /// <see cref="SoundPlayer.playMyClip"/> (a button's click, a lock giving way, a gem's hum).
+    /// </summary>
+    public static SoundPlayer AddOwnClipSound(SceneObject target, AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var source = target.AddComponent<AudioSource>(s => s.Volume = 0.8f);
+        return target.AddComponent<SoundPlayer>(p =>
+        {
+            p.mySource = source;
+            p.myClip = clip;
+        });
     }
 
     /// <summary>
