@@ -160,9 +160,9 @@ public sealed class CameraController_L1 : Component
         screenWidth = Screen.Width;
         screenHeight = Screen.Height;
 
-        setScrollManualSpeed(Prefs.GetInt(ProgressKeys.ScrollSpeed));
-        setInvertXAxisTo(Prefs.GetInt(ProgressKeys.InvertX));
-        setInvertYAxisTo(Prefs.GetInt(ProgressKeys.InvertY));
+        setScrollManualSpeed(GameSettings.Read(Prefs, ProgressKeys.ScrollSpeed));
+        setInvertXAxisTo(GameSettings.Read(Prefs, ProgressKeys.InvertX));
+        setInvertYAxisTo(GameSettings.Read(Prefs, ProgressKeys.InvertY));
 
         theMoverParent = RoomServices.Of(this).MoverParent;
         if (theMoverParent is null)

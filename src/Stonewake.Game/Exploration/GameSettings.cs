@@ -1,3 +1,5 @@
+using Stonewake.Engine.Storage;
+
 namespace Stonewake.Game.Exploration;
 
 /// <summary>
@@ -23,4 +25,26 @@ public static class GameSettings
         new(ProgressKeys.TextSize, null),
         new(ProgressKeys.ReducedMotion, null),
     ];
+
+    /// <summary>
+    /// The setting as stored, or its first-start value while it is absent: a room entered on a store the
+    /// main menu never set up (a room opened directly, a store lost and started afresh) still looks around
+    /// the normal way rather than not at all.
+    /// </summary>
+    public static int Read(PreferenceStore prefs, string key)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        if (prefs.HasKey(key))
+        {
+            return prefs.GetInt(key);
+        }
+        foreach (var setting in All)
+        {
+            if (setting.Key == key)
+            {
+                return setting.FirstStartValue ?? 0;
+            }
+        }
+        return 0;
+    }
 }
