@@ -10,7 +10,7 @@ public static class GameScenes
 
     /// <summary>
     /// The main menu first, then the rooms built so far, the Waterworks and the final screen: the game's
-    /// scenes and nothing else. The rooms still to come take their places between Room_2 and the Waterworks;
+    /// scenes and nothing else. The rooms still to come take their places between Room_2 and the last room;
     /// a way into one of them logs and stays.
     /// </summary>
     public static SceneList CreateList() => new(
@@ -18,6 +18,7 @@ public static class GameScenes
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(Room1Scene.Name, Room1Scene.Build),
         new SceneDefinition(Room2Scene.Name, Room2Scene.Build),
+        new SceneDefinition(Room8Scene.Name, Room8Scene.Build),
         new SceneDefinition(Room12Scene.Name, Room12Scene.Build),
         new SceneDefinition(FinalScene.Name, FinalScene.Build),
     ]);

@@ -4,7 +4,7 @@ namespace Stonewake.Game.Tests.Content.Rooms;
 public static class RoomPlan
 {
     /// <summary>The rooms of the plan's scene list still to be built (by room number, as exits name them).</summary>
-    public static readonly string[] RoomsToCome = ["3", "4", "5", "6", "7", "8"];
+    public static readonly string[] RoomsToCome = ["3", "4", "5", "6", "7"];
 
     public static readonly PendingWay[] PendingWays =
     [
