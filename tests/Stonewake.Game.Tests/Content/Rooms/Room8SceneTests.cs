@@ -17,7 +17,7 @@ using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
-public sealed class Room8SceneTests : IDisposable
+public sealed class Room8SceneTests
 {
     // The viewpoint graph of the room plan, by mover id.
     private static readonly int[][] PlannedWays = [[1, 7], [0, 2], [1, 3, 4], [2, 4], [2, 3, 5], [4, 6], [5], [0]];
@@ -31,8 +31,6 @@ public sealed class Room8SceneTests : IDisposable
         GameClips.GrindingName, EventClips.RockThudName, BoardClips.RingCupboardName, BoardClips.RingClinkName,
         LightClips.PyramidPlacedName, LightClips.ObeliskChordName, LightClips.ObeliskDoorsName,
     ];
-
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "stonewake-room8-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
     public void The_room_builds_and_starts_at_the_stair_head_without_a_warning_or_an_error()
@@ -235,16 +233,8 @@ public sealed class Room8SceneTests : IDisposable
         Assert.Equal([swedish["key_138"], swedish["key_139"]], lines.Select(l => l.Text));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataFolder))
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
-    }
-
     // A game that has come up the processional stair from the temple, with what the temple gave.
-    private static Action<PreferenceStore> ComeUpTheStair(int mover, bool obsidianDoorOpen = false) => store =>
+    internal static Action<PreferenceStore> ComeUpTheStair(int mover, bool obsidianDoorOpen = false) => store =>
     {
         ProgressResets.RunFirstStartInitialisation(store);
         ProgressResets.ResetForNewGame(store);
@@ -282,9 +272,10 @@ public sealed class Room8SceneTests : IDisposable
     private static Quaternion Euler(float pitch, float yaw, float roll) =>
         Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, roll * MathF.PI / 180f);
 
-    private HeadlessHost OpenMenu(Action<PreferenceStore> store)
+    // The program started on its main menu, with a store of its own that goes with the host.
+    private static HeadlessHost OpenMenu(Action<PreferenceStore> store)
     {
-        var host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { DataFolder = _dataFolder }));
+        var host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions()));
         store(host.Runtime.Prefs);
         host.LoadScene(MainMenuScene.Name);
         host.RunFrames(2);
