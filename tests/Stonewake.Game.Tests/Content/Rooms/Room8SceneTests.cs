@@ -62,6 +62,28 @@ public sealed class Room8SceneTests
         Assert.False(game.Mover(Room8Viewpoints.Court).IsTappable);
     }
 
+    // A game continued at the stands has no steps to take back: the player turns round at each place on the
+    // way to the stair, which leads down to the temple (not built yet, so the player stays).
+    [Fact]
+    public void From_a_game_continued_at_the_stands_the_player_turns_round_back_to_the_stair_down()
+    {
+        using var game = new RoomGame(ComeUpTheStair(Room8Viewpoints.ObeliskStands, obsidianDoorOpen: true), Room8Scene.Name);
+
+        foreach (var back in new[] { Room8Viewpoints.Court, Room8Viewpoints.BeforeTheObsidianDoor, Room8Viewpoints.StairHead, Room8Viewpoints.StairDown })
+        {
+            game.TurnUntilInView(game.Mover(back).Transform.Position, toTheRight: false, within: 0.5f - RoomContract.EdgeMargin);
+            game.DoubleTapMover(back);
+            Assert.Equal(back, game.Here);
+        }
+        game.Host.RunFrames(120);
+
+        Assert.Equal(Room8Scene.Name, game.SceneName);
+        Assert.Contains(game.Host.Log.Lines, l => l.Message.Contains("\"Room_4\" is not in the scene list", StringComparison.Ordinal));
+        Assert.False(game.Camera.fadeBlackScreen!.SceneObject.ActiveSelf);
+        Assert.False(game.Camera.lockInput);
+        Assert.Equal(39, game.Prefs.GetInt(ProgressKeys.StartingLocation));
+    }
+
     // The player comes back to the game in the sanctum (the continue of the main menu starts the play-time
     // counter) and plays through to the final screen, which shows the stored time and this session's.
     [Fact]

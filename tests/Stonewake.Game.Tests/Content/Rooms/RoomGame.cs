@@ -93,8 +93,10 @@ public sealed class RoomGame : IDisposable
     /// <summary>
     /// Drags the view, a little at a time, until <paramref name="world"/> is well inside the screen: sideways
     /// while it is behind, then towards it. A drag to the left turns the view right; screen y counts upwards here.
+    /// <paramref name="within"/> is how far from the middle it may stay, as a share of the screen (0.5 the edge):
+    /// a way straight behind a place that turns round shows only near the edge of the view.
     /// </summary>
-    public void TurnUntilInView(Vector3 world, bool toTheRight)
+    public void TurnUntilInView(Vector3 world, bool toTheRight, float within = 0.3f)
     {
         var size = Host.Runtime.Screen.Size;
         var centre = size * 0.5f;
@@ -102,7 +104,7 @@ public sealed class RoomGame : IDisposable
         {
             var screen = Camera.mainCamera!.WorldToScreenPoint(world, size);
             var offset = new Vector2(screen.X, screen.Y) - centre;
-            if (screen.Z > 0f && MathF.Abs(offset.X) < size.X * 0.3f && MathF.Abs(offset.Y) < size.Y * 0.3f)
+            if (screen.Z > 0f && MathF.Abs(offset.X) < size.X * within && MathF.Abs(offset.Y) < size.Y * within)
             {
                 return;
             }

@@ -49,6 +49,12 @@ public static class RoomSight
         for (var from = 0; from < movers.Length; from++)
         {
             var here = movers[from];
+            // A game can stand only where it could walk: a place its own condition keeps shut in this state
+            // (beyond a door still closed) holds no game, so nothing is looked for from there.
+            if (ShutByItsCondition(here, host.Runtime.Prefs))
+            {
+                continue;
+            }
             ShowWaysFrom(movers, from);
             CheckCloseUp(here, lens, screen, state, faults);
             var open = 0;
@@ -96,6 +102,16 @@ public static class RoomSight
         lens.Transform.Position = position;
         lens.Transform.Rotation = rotation;
         return movers.Length;
+    }
+
+    private static bool ShutByItsCondition(moverScript mover, Stonewake.Engine.Storage.PreferenceStore prefs)
+    {
+        if (mover.onlyActiveIfPuzzleIDDone == 0)
+        {
+            return false;
+        }
+        var done = prefs.GetInt(ProgressKeys.PuzzleID(mover.onlyActiveIfPuzzleIDDone)) == 1;
+        return done == mover.invertCriteria;
     }
 
     // As the mover parent does when the camera goes to a mover: exactly the movers listed from it that their conditions allow.
