@@ -75,13 +75,11 @@ public sealed class Room8SceneTests
             game.DoubleTapMover(back);
             Assert.Equal(back, game.Here);
         }
-        game.Host.RunFrames(120);
 
-        Assert.Equal(Room8Scene.Name, game.SceneName);
-        Assert.Contains(game.Host.Log.Lines, l => l.Message.Contains("\"Room_4\" is not in the scene list", StringComparison.Ordinal));
-        Assert.False(game.Camera.fadeBlackScreen!.SceneObject.ActiveSelf);
-        Assert.False(game.Camera.lockInput);
+        game.ArriveIn(Room4Scene.Name);
+        Assert.Equal(39, game.Here);
         Assert.Equal(39, game.Prefs.GetInt(ProgressKeys.StartingLocation));
+        Assert.Empty(game.Complaints);
     }
 
     // The player comes back to the game in the sanctum (the continue of the main menu starts the play-time
