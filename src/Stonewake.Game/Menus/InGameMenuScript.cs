@@ -3,6 +3,7 @@ using Stonewake.Engine.Input;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Hints;
 using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Menus;
@@ -16,7 +17,8 @@ namespace Stonewake.Game.Menus;
 /// the sound players (they read the store at each sound) and the texts that follow the text size.
 /// <para>
 /// Pages: 0 closed, 1 the main page, 2 the settings page. The back key steps one page back from the
-/// settings page, and opens or closes the menu from the others. In the main menu the icon does nothing
+/// settings page, and opens or closes the menu from the others; with the menu closed it first puts away
+/// whatever else covers the room (the hint panel, a letter or the notes, the map, the bag), one per press. In the main menu the icon does nothing
 /// and the page is opened by the main menu's own settings button; leaving it shows the title again.
 /// </para>
 /// </summary>
@@ -73,6 +75,7 @@ public sealed class InGameMenuScript : Component
     public int currentPageOpen;
 
     private PlayerSettings? _settings;
+    private HintSystemScript? _hints;
 
     private PlayerSettings Settings => _settings ??= PlayerSettings.Of(Runtime);
 
@@ -97,16 +100,47 @@ public sealed class InGameMenuScript : Component
     protected override void OnStart()
     {
         theCameraController ??= RoomServices.Of(this).CameraController;
+        _hints = FindComponent<HintSystemScript>();
         settingsContent?.SetActive(false);
         optionsPanel?.SetActive(false);
     }
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) && !(currentPageOpen == Closed && closeWhatCoversTheRoom()))
         {
             backButtonIsPressed();
         }
+    }
+
+    /// <summary>
+    /// Closes the topmost panel over the room, if one is open: the hint panel, then the letter reader or the
+    /// notes, then the map, then the bag. True when something was closed.
+    /// </summary>
+    public bool closeWhatCoversTheRoom()
+    {
+        if (_hints is { currentlyActive: true })
+        {
+            _hints.closeMe();
+            return true;
+        }
+        var inventory = theCameraController?.theInventoryScript;
+        if (inventory is not null && (inventory.theLetterScript is { amIShowing: true } || inventory.theNoteScript is { amIShowing: true }))
+        {
+            inventory.closeLetterAndNotes();
+            return true;
+        }
+        if (theCameraController?.theTeleportationScript is { IsOpen: true } map)
+        {
+            map.closeTeleportationPanel();
+            return true;
+        }
+        if (inventory is { inventoryIsOpen: true })
+        {
+            inventory.openOrCloseInventory();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The back key: one page back from the settings page; from the others, the menu opens or closes.</summary>
