@@ -885,6 +885,12 @@ public sealed class CameraScript_L3 : Component
         var position = Transform.Position;
         var distance = Vector3.Distance(position, targetPosition);
         // The blend grows faster as the camera nears the pose: the walk starts slowly and speeds up.
+        // With reduced motion the glide is left out: the walk ends on its first frame (and the turn with it).
+        if (PlayerSettings.Of(Runtime).ReducedMotion)
+        {
+            distance = 0f;
+            position = targetPosition;
+        }
         if (distance >= ArrivalDistance)
         {
             tSpeed += movingConstant * (10f / distance) * (Time.DeltaTime * 0.01f);
