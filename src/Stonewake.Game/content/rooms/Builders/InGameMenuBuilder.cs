@@ -43,6 +43,9 @@ public static class InGameMenuBuilder
     public const int LookSpeedMax = 10;
 
     public static readonly Vector2 IconSize = new(64f, 64f);
+
+    /// <summary>At the top right under the hint stone, flush with its right edge: the stone and the top text panel fill the row above.</summary>
+    public static readonly Vector2 IconPosition = new(-52f, -114f);
     public static readonly Vector2 MainPageSize = new(470f, 430f);
     public static readonly Vector2 SettingsPageSize = new(900f, 630f);
     public static readonly Vector2 PageButtonSize = new(380f, 54f);
@@ -92,7 +95,7 @@ public static class InGameMenuBuilder
 
         // Built after the menu, so it draws over the dimmed screen and can close the menu again.
         var icon = scene.CreateObject(IconName, canvasObject);
-        icon.AddComponent<UiRect>().Place(new Vector2(1f, 1f), new Vector2(-50f, -50f), IconSize);
+        icon.AddComponent<UiRect>().Place(new Vector2(1f, 1f), IconPosition, IconSize);
         var plate = icon.AddComponent<UiImage>(i =>
         {
             i.Color = MenuBuilder.ButtonLook.Fill;
