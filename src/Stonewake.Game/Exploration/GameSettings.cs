@@ -23,4 +23,10 @@ public static class GameSettings
         new(ProgressKeys.TextSize, null),
         new(ProgressKeys.ReducedMotion, null),
     ];
+
+    /// <summary>Settings stored as text, absent until the player changes them, kept by a new game like the rest.</summary>
+    public static readonly string[] Texts =
+    [
+        ProgressKeys.KeyBindings,
+    ];
 }

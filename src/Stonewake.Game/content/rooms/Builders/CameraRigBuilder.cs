@@ -54,6 +54,8 @@ public static class CameraRigBuilder
 
         var canvasObject = runtime.Scenes.Templates.CreateObject(InterfaceName, rig);
         canvasObject.AddComponent<Canvas>();
+        var reveal = HotspotRevealBuilder.Build(canvasObject);
+        HotspotRevealBuilder.BuildButton(canvasObject, reveal);
         var panels = TextPanelsBuilder.Build(canvasObject);
         var teleport = TeleportPanelBuilder.Build(canvasObject);
         HintPanelBuilder.Build(canvasObject);
