@@ -28,6 +28,9 @@ public sealed class InGameMenuScript : Component
     public const int MainPage = 1;
     public const int SettingsPage = 2;
 
+    /// <summary>The controls card, reached from the main page (or from the hint panel); back leads to the main page.</summary>
+    public const int ControlsPage = 3;
+
     public const int ClickClip = 0;
     public const int SliderClip = 1;
 
@@ -60,6 +63,11 @@ public sealed class InGameMenuScript : Component
 
     public UiText? textSizeText;
     public UiToggle? reducedMotionToggle;
+
+    /// <summary>The controls card's page, and the card itself; absent in the main menu.</summary>
+    public SceneObject? controlsPanel;
+
+    public ControlsCard? controlsCard;
 
     /// <summary>Clip 0 the click, clip 1 the slider.</summary>
     public SoundPlayer? settingsUISound;
@@ -107,6 +115,12 @@ public sealed class InGameMenuScript : Component
 
     protected override void OnUpdate()
     {
+        // While the card waits for a new key, every key (the back key too) is the card's.
+        if (currentPageOpen == ControlsPage && controlsCard is { IsWaitingForKey: true })
+        {
+            controlsCard.captureKey(Input);
+            return;
+        }
         if (Input.GetKeyDown(Key.Escape) && !(currentPageOpen == Closed && closeWhatCoversTheRoom()))
         {
             backButtonIsPressed();
@@ -143,9 +157,14 @@ public sealed class InGameMenuScript : Component
         return false;
     }
 
-    /// <summary>The back key: one page back from the settings page; from the others, the menu opens or closes.</summary>
+    /// <summary>The back key: one page back from the settings page and the controls card; from the others, the menu opens or closes.</summary>
     public void backButtonIsPressed()
     {
+        if (currentPageOpen == ControlsPage)
+        {
+            justClickedBackFromControls();
+            return;
+        }
         if (currentPageOpen == SettingsPage)
         {
             currentPageOpen = MainPage;
@@ -166,6 +185,7 @@ public sealed class InGameMenuScript : Component
         settingsOpen = !settingsOpen;
         settingsContent?.SetActive(settingsOpen);
         optionsPanel?.SetActive(false);
+        controlsPanel?.SetActive(false);
         var inventory = RoomServices.Of(this).Inventory as InventoryScript_L1;
         if (settingsOpen)
         {
@@ -191,6 +211,43 @@ public sealed class InGameMenuScript : Component
         playMySound(ClickClip);
         currentPageOpen = SettingsPage;
         switchOptions(true);
+    }
+
+    /// <summary>The main page's controls button: the card with the present keys.</summary>
+    public void justClickedControlsButton()
+    {
+        if (controlsPanel is null)
+        {
+            return;
+        }
+        playMySound(ClickClip);
+        currentPageOpen = ControlsPage;
+        mainButtonPanel?.SetActive(false);
+        controlsPanel.SetActive(true);
+        controlsCard?.refresh();
+    }
+
+    public void justClickedBackFromControls()
+    {
+        playMySound(ClickClip);
+        controlsCard?.cancelWaiting();
+        currentPageOpen = MainPage;
+        controlsPanel?.SetActive(false);
+        mainButtonPanel?.SetActive(true);
+    }
+
+    /// <summary>The hint panel's controls button: the hint panel gives way to the menu, open on the card.</summary>
+    public void openControlsCard()
+    {
+        _hints?.closeMe();
+        if (!settingsOpen)
+        {
+            justClickedSettingsButton();
+        }
+        if (settingsOpen)
+        {
+            justClickedControlsButton();
+        }
     }
 
     public void justClickedSaveAndExitFromOptionsMenu()

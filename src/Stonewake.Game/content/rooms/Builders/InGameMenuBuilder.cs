@@ -25,6 +25,7 @@ public static class InGameMenuBuilder
     public const string MainMenuButtonName = "Main menu button";
     public const string QuitButtonName = "Quit game button";
     public const string SaveAndExitButtonName = "Save and exit button";
+    public const string ControlsButtonName = "Controls button";
 
     public const string MusicSwitchName = "Music switch";
     public const string AmbientSwitchName = "Ambience switch";
@@ -46,7 +47,7 @@ public static class InGameMenuBuilder
 
     /// <summary>At the top right under the hint stone, flush with its right edge: the stone and the top text panel fill the row above.</summary>
     public static readonly Vector2 IconPosition = new(-52f, -114f);
-    public static readonly Vector2 MainPageSize = new(470f, 430f);
+    public static readonly Vector2 MainPageSize = new(470f, 500f);
     public static readonly Vector2 SettingsPageSize = new(900f, 630f);
     public static readonly Vector2 PageButtonSize = new(380f, 54f);
 
@@ -86,11 +87,13 @@ public static class InGameMenuBuilder
         Heading(main, "ingame_menu_title");
         PageButton(main, ResumeButtonName, "ingame_resume", 112f).AddHandler(menu.justClickedSettingsButton);
         PageButton(main, OptionsButtonName, "ingame_settings", 182f).AddHandler(menu.justClickedOptionsButton);
-        PageButton(main, MainMenuButtonName, "ingame_main_menu", 252f).AddHandler(menu.justClickedMainMenuButton);
-        PageButton(main, QuitButtonName, "ingame_quit", 322f).AddHandler(menu.justClickedQuitButton);
+        PageButton(main, ControlsButtonName, "ingame_controls", 252f).AddHandler(menu.justClickedControlsButton);
+        PageButton(main, MainMenuButtonName, "ingame_main_menu", 322f).AddHandler(menu.justClickedMainMenuButton);
+        PageButton(main, QuitButtonName, "ingame_quit", 392f).AddHandler(menu.justClickedQuitButton);
         menu.mainButtonPanel = main;
 
         menu.optionsPanel = SettingsPage(content, menu);
+        (menu.controlsPanel, menu.controlsCard) = ControlsCardBuilder.Build(content, menu);
         content.SetActive(false);
 
         // Built after the menu, so it draws over the dimmed screen and can close the menu again.
@@ -181,13 +184,13 @@ public static class InGameMenuBuilder
         return holder;
     }
 
-    private static void Heading(SceneObject page, string key)
+    internal static void Heading(SceneObject page, string key)
     {
         var heading = MenuBuilder.Label(page, "Heading", key, 22f, 48f, 34f, MenuBuilder.TitleColor);
         heading.SceneObject.AddComponent<TextSizeFollower>(f => f.maxScale = RowTextMaxScale);
     }
 
-    private static UiButton PageButton(SceneObject page, string name, string key, float top)
+    internal static UiButton PageButton(SceneObject page, string name, string key, float top)
     {
         var button = MenuBuilder.Button(page, name, key, PageButtonSize);
         button.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -top), PageButtonSize, new Vector2(0.5f, 1f));
