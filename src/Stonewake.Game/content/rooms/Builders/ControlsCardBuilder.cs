@@ -57,7 +57,7 @@ public static class ControlsCardBuilder
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(menu);
         var page = MenuBuilder.Panel(parent, PageName, Vector2.Zero, PageSize, shown: false);
-        page.GetComponent<UiImage>()!.Color = MenuBuilder.PanelLookOfMenus.Fill with { A = 0.97f };
+        page.GetComponent<UiImage>()!.Color = InGameMenuBuilder.SolidPanel;
         InGameMenuBuilder.Heading(page, "controls_title");
         var card = page.AddComponent<ControlsCard>();
         card.keyLabels = new UiText?[Enum.GetValues<KeyAction>().Length];

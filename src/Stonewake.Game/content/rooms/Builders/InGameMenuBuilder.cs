@@ -67,7 +67,8 @@ public static class InGameMenuBuilder
     private const float LabelFontSize = 22f;
 
     private static readonly Color Dimmed = new(0f, 0f, 0f, 0.55f);
-    private static readonly Color SolidPanel = MenuBuilder.PanelLookOfMenus.Fill with { A = 0.97f };
+    /// <summary>Opaque: the settings page covers the main menu's buttons, whose labels must not show through its rows.</summary>
+    internal static readonly Color SolidPanel = MenuBuilder.PanelLookOfMenus.Fill with { A = 1f };
     private static readonly Color SliderGroove = new(0.16f, 0.13f, 0.10f);
     private static readonly Color SliderLit = new(0.86f, 0.66f, 0.32f);
 
@@ -149,7 +150,6 @@ public static class InGameMenuBuilder
     private static SceneObject SettingsPage(SceneObject parent, InGameMenuScript menu)
     {
         var page = MenuBuilder.Panel(parent, SettingsPageName, Vector2.Zero, SettingsPageSize, shown: true);
-        // Nearly opaque: the main menu's buttons behind it must not show through its rows.
         page.GetComponent<UiImage>()!.Color = SolidPanel;
         Heading(page, "settings_title");
 
