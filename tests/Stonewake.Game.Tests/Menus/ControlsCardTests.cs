@@ -41,13 +41,8 @@ public sealed class ControlsCardTests
     public void A_key_given_to_the_bag_opens_it_and_the_old_key_no_longer_does_even_after_a_new_game()
     {
         using var game = Room();
-        var inventory = game.Camera.theInventoryScript!;
-        game.Host.PressKey(Key.I);
-        game.Host.RunSeconds(0.3f);
-        Assert.True(inventory.inventoryIsOpen);
-        game.Host.PressKey(Key.I);
-        game.Host.RunSeconds(0.3f);
-        Assert.False(inventory.inventoryIsOpen);
+        Assert.True(BagOpenAfter(game, Key.I));
+        Assert.False(BagOpenAfter(game, Key.I));
 
         game.Press(B.IconName);
         game.Press(B.ControlsButtonName);
@@ -59,12 +54,8 @@ public sealed class ControlsCardTests
         game.Press(C.BackButtonName);
         game.Press(B.ResumeButtonName);
 
-        game.Host.PressKey(Key.I);
-        game.Host.RunSeconds(0.3f);
-        Assert.False(inventory.inventoryIsOpen);
-        game.Host.PressKey(Key.B);
-        game.Host.RunSeconds(0.3f);
-        Assert.True(inventory.inventoryIsOpen);
+        Assert.False(BagOpenAfter(game, Key.I));
+        Assert.True(BagOpenAfter(game, Key.B));
 
         ProgressResets.ResetForNewGame(game.Prefs);
         Assert.Equal(Key.B, KeyBindings.Of(game.Host.Runtime).Bag);
@@ -122,6 +113,13 @@ public sealed class ControlsCardTests
 
         Assert.Equal((reveal, bag, map), (keys.Reveal, keys.Bag, keys.Map));
         Assert.Equal(warns, log.Lines.Any(line => line.Level != LogLevel.Info));
+    }
+
+    private static bool BagOpenAfter(MenuGame game, Key key)
+    {
+        game.Host.PressKey(key);
+        game.Host.RunSeconds(0.3f);
+        return game.Camera.theInventoryScript!.inventoryIsOpen;
     }
 
     private static MenuGame Room() =>
