@@ -225,14 +225,24 @@ public sealed class InGameMenuScript : Component
         mainButtonPanel?.SetActive(false);
         controlsPanel.SetActive(true);
         controlsCard?.refresh();
+        // In the main menu the card takes the title's place, as the settings page does.
+        theMainMenu ??= FindComponent<MainMenuScript>();
+        theMainMenu?.mainTitle?.SetActive(false);
+        theMainMenu?.areYouStuckPanel?.SetActive(false);
     }
 
     public void justClickedBackFromControls()
     {
         playMySound(ClickClip);
         controlsCard?.cancelWaiting();
-        currentPageOpen = MainPage;
         controlsPanel?.SetActive(false);
+        if (InMainMenu)
+        {
+            currentPageOpen = Closed;
+            theMainMenu?.mainTitle?.SetActive(true);
+            return;
+        }
+        currentPageOpen = MainPage;
         mainButtonPanel?.SetActive(true);
     }
 

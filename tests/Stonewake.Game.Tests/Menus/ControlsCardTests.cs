@@ -38,6 +38,21 @@ public sealed class ControlsCardTests
     }
 
     [Fact]
+    public void In_the_main_menu_the_help_panel_opens_the_card_in_the_title_s_place_and_the_back_key_brings_the_title_back()
+    {
+        using var game = new MenuGame(MenuGame.GameInProgress());
+        game.Press(MainMenuScene.HelpButtonName);
+
+        game.Press(C.HelpPanelButtonName);
+        Assert.Equal((true, false, false), (game.Shown(C.PageName), game.Shown(MainMenuScene.TitleName), game.Shown(MainMenuScene.HelpPanelName)));
+        Assert.Equal("Space", KeyLabel(game, KeyAction.Reveal));
+
+        game.Host.PressKey(Key.Escape);
+        Assert.Equal((false, true), (game.Shown(C.PageName), game.Shown(MainMenuScene.TitleName)));
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
     public void A_key_given_to_the_bag_opens_it_and_the_old_key_no_longer_does_even_after_a_new_game()
     {
         using var game = Room();

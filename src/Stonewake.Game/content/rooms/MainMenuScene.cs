@@ -88,6 +88,7 @@ public static class MainMenuScene
         // Over everything but the loading layer: the page dims the menu behind it while it is open.
         var settings = InGameMenuBuilder.BuildForMainMenu(canvasObject, menu);
         menu.mainButtons[SettingsButtonIndex]!.AddHandler(settings.justClickedOptionsButton);
+        ControlsCardBuilder.AddToHelpPanel(menu.areYouStuckPanel!, settings);
         menu.linkNotice = LinkNoticeBuilder.Build(canvasObject);
         (menu.blackFader, menu.loadingIcon) = MenuBuilder.LoadingLayer(canvasObject, FaderName, LoadingIconName);
         SceneryEffectsBuilder.MainMenu(scene);

@@ -18,6 +18,7 @@ public static class ControlsCardBuilder
     public const string DefaultsButtonName = "Default keys button";
     public const string BackButtonName = "Controls back button";
     public const string HintPanelButtonName = "Hint panel controls button";
+    public const string HelpPanelButtonName = "Help panel controls button";
 
     public static readonly Vector2 PageSize = new(940f, 640f);
     public static readonly Vector2 KeyButtonSize = new(150f, 34f);
@@ -96,6 +97,17 @@ public static class ControlsCardBuilder
         back.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(170f, 44f), SmallButtonSize);
         back.AddHandler(menu.justClickedBackFromControls);
         return (page, card);
+    }
+
+    /// <summary>A small button at the top left of the main menu's help panel that opens the controls card.</summary>
+    public static void AddToHelpPanel(SceneObject helpPanel, InGameMenuScript settings)
+    {
+        ArgumentNullException.ThrowIfNull(helpPanel);
+        ArgumentNullException.ThrowIfNull(settings);
+        var size = new Vector2(150f, 40f);
+        var button = MenuBuilder.Button(helpPanel, HelpPanelButtonName, "ingame_controls", size);
+        button.GetComponent<UiRect>()!.Place(new Vector2(0f, 1f), new Vector2(96f, -34f), size);
+        button.AddHandler(settings.justClickedControlsButton);
     }
 
     /// <summary>A small button at the top right of the hint panel that opens the menu on the controls card.</summary>

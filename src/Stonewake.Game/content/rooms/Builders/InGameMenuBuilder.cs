@@ -20,6 +20,7 @@ public static class InGameMenuBuilder
     public const string MainPageName = "Menu main page";
     public const string SettingsPageName = "Settings page";
     public const string SettingsHolderName = "Settings";
+    public const string ControlsHolderName = "Controls";
     public const string ResumeButtonName = "Resume button";
     public const string OptionsButtonName = "Options button";
     public const string MainMenuButtonName = "Main menu button";
@@ -132,6 +133,14 @@ public static class InGameMenuBuilder
         SettingsPage(holder, menu);
         menu.optionsPanel = holder;
         holder.SetActive(false);
+
+        // The controls card over its own dimmed screen, opened from the help panel.
+        var controls = FullScreen(canvasObject, ControlsHolderName);
+        var (page, card) = ControlsCardBuilder.Build(controls, menu);
+        page.SetActive(true);
+        menu.controlsPanel = controls;
+        menu.controlsCard = card;
+        controls.SetActive(false);
         return menu;
     }
 
