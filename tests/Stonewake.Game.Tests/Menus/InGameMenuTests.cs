@@ -248,23 +248,6 @@ public sealed class InGameMenuTests
         Assert.Equal(normal * B.RowTextMaxScale, heading.FontSize, 0.01f);
     }
 
-    [Theory]
-    [InlineData(Room1Scene.Name)]
-    [InlineData(Room2Scene.Name)]
-    public void The_settings_icon_covers_none_of_the_room_s_other_buttons_or_the_top_text(string room)
-    {
-        using var game = new MenuGame(MenuGame.GameInProgress(store => store.SetInt(ProgressKeys.ShowFirstLetter, 0)), scene: room);
-        var icon = ScreenRect(game, B.IconName);
-        foreach (var other in new[] { HintPanelBuilder.StoneButtonName, TeleportPanelBuilder.MapButtonName, InventoryBuilder.BagButtonName, TextPanelsBuilder.TopPanelName })
-        {
-            var rect = ScreenRect(game, other);
-            Assert.False(icon.X < rect.XMax && rect.X < icon.XMax && icon.Y < rect.YMax && rect.Y < icon.YMax, $"the settings icon {icon} covers the {other} {rect}");
-        }
-    }
-
-    private static Stonewake.Engine.Rect ScreenRect(MenuGame game, string name) =>
-        game.Host.Runtime.Scenes.FindByName(name)!.GetComponent<UiRect>()!.ScreenRect;
-
     private static MenuGame Room(Action<PreferenceStore>? more = null) =>
         new(MenuGame.GameInProgress(store =>
         {

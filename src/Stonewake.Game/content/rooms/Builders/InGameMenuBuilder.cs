@@ -46,8 +46,8 @@ public static class InGameMenuBuilder
 
     public static readonly Vector2 IconSize = new(64f, 64f);
 
-    /// <summary>At the top right under the hint stone, flush with its right edge: the stone and the top text panel fill the row above.</summary>
-    public static readonly Vector2 IconPosition = new(-52f, -114f);
+    /// <summary>The icon's centre from the screen's upper-right corner.</summary>
+    public static readonly Vector2 IconPosition = new(-50f, -50f);
     public static readonly Vector2 MainPageSize = new(470f, 500f);
     public static readonly Vector2 SettingsPageSize = new(900f, 630f);
     public static readonly Vector2 PageButtonSize = new(380f, 54f);
