@@ -61,10 +61,13 @@ public sealed class MonologScript : Component
     }
 
     /// <summary>Shows remark "key_" + <paramref name="ID"/> in the bottom panel for five seconds.</summary>
-    public void incomingTextBottom(int ID)
+    public void incomingTextBottom(int ID) => showBottomRemark("key_" + ID);
+
+    /// <summary>Shows the remark under <paramref name="key"/> in the bottom panel for five seconds.</summary>
+    public void showBottomRemark(string key)
     {
+        ArgumentException.ThrowIfNullOrEmpty(key);
         bottomTextBackground?.SetActive(true);
-        var key = "key_" + ID;
         var text = LocalizationService.Get(Runtime).GetTextByKeyWithLocalize(key, Languages.English);
         if (bottomText is not null)
         {
