@@ -47,4 +47,10 @@ public static class GameSettings
         }
         return 0;
     }
+
+    /// <summary>Settings stored as text, absent until the player changes them, kept by a new game like the rest.</summary>
+    public static readonly string[] Texts =
+    [
+        ProgressKeys.KeyBindings,
+    ];
 }
