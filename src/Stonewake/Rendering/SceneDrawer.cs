@@ -165,7 +165,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
     }
 
-    private static float ScaleOf(float[] scales, int torch) => torch >= 0 ? scales[torch] : 0f;
+    // While a rebake for changed lamps runs, the old bake stays on screen and its torch numbers belong to the
+    // lamps it was baked with: one the new set does not have burns at its baked brightness until the new
+    // bake is in.
+    private static float ScaleOf(float[] scales, int torch) => torch >= 0 && torch < scales.Length ? scales[torch] : 0f;
 
     private void DrawPass(IReadOnlyList<Renderer> renderers, bool translucent)
     {
