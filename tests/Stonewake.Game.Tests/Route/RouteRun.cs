@@ -17,6 +17,9 @@ namespace Stonewake.Game.Tests.Route;
 /// </summary>
 public sealed class RouteRun : IDisposable
 {
+    /// <summary>The main menu's button that turns the game to Swedish.</summary>
+    public const string SwedishButton = "Swedish button";
+
     private readonly string? _languageButton;
     private readonly bool _quitAtEveryRoomChange;
     private readonly TempFolder _data = new();
@@ -91,6 +94,22 @@ public sealed class RouteRun : IDisposable
         catch (Exception failure) when (_played is not null)
         {
             throw new RouteStepException(_played, Game.SceneName, Game.Here, failure);
+        }
+    }
+
+    /// <summary>
+    /// The last step's hints checked where its way out has left the player, while the room it leads to is
+    /// still to be built (the game has logged that it cannot go there).
+    /// </summary>
+    public void Finish()
+    {
+        try
+        {
+            CheckTheHints(_played!);
+        }
+        catch (Exception failure)
+        {
+            throw new RouteStepException(_played!, Game.SceneName, Game.Here, failure);
         }
     }
 

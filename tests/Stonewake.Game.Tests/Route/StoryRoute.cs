@@ -45,8 +45,11 @@ public static class StoryRoute
         new("the galleries with the dull blue gem", Room6Scene.Name, [34], Room6Walk.FourthVisit),
         new("the cistern, through to the crypt", Room5Scene.Name, [], Room5Walk.ThroughToTheCrypt),
         new("the crypt with the charged blue gem", Room7Scene.Name, [35], Room7Walk.SecondVisit),
-        new("the temple", Room4Scene.Name, [36, 37, 38, 39, 40, 41, 42], Room4Walk.TempleVisit, BuysAHint: true),
+        new("the temple", Room4Scene.Name, [36, 37, 38, 39, 40, 41], Room4Walk.TempleVisit, BuysAHint: true),
     ];
+
+    /// <summary>The story from the stair foot of a new game to its end.</summary>
+    public static IReadOnlyList<RouteStep> Whole { get; } = [.. FirstCircle, .. DeepRooms];
 
     /// <summary>From the cabin the crypt's lift climbs to, its top button on up to the galleries.</summary>
     private static void RideUpFromTheSunCourt(Content.Rooms.RoomGame game)

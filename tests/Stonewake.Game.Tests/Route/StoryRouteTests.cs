@@ -1,5 +1,6 @@
 using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
+using Stonewake.Game.Documents;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -15,5 +16,33 @@ public sealed class StoryRouteTests
         run.Enter(Room5Scene.Name);
 
         Assert.Equal(Room5Viewpoints.LiftCabin, run.Game.Here);
+    }
+
+    [Fact]
+    public void The_whole_story_plays_through_in_english()
+    {
+        using var run = new RouteRun();
+
+        run.Play(StoryRoute.Whole);
+        run.Finish();
+    }
+
+    [Fact]
+    public void The_whole_story_plays_through_in_swedish_chosen_in_the_main_menu()
+    {
+        using var run = new RouteRun(languageButton: RouteRun.SwedishButton);
+        Assert.Equal("Swedish", LocalizationService.Get(run.Game.Host.Runtime).Localization);
+
+        run.Play(StoryRoute.Whole);
+        run.Finish();
+    }
+
+    [Fact]
+    public void The_whole_story_plays_through_quitting_at_every_room_change_and_going_on_from_continue()
+    {
+        using var run = new RouteRun(quitAtEveryRoomChange: true);
+
+        run.Play(StoryRoute.Whole);
+        run.Finish();
     }
 }
