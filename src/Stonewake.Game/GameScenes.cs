@@ -24,6 +24,7 @@ public static class GameScenes
         new SceneDefinition(Room5Scene.Name, Room5Scene.Build),
         new SceneDefinition(Room6Scene.Name, Room6Scene.Build),
         new SceneDefinition(Room7Scene.Name, Room7Scene.Build),
+        new SceneDefinition(Room8Scene.Name, Room8Scene.Build),
         new SceneDefinition(Room12Scene.Name, Room12Scene.Build),
         new SceneDefinition(FinalScene.Name, FinalScene.Build),
     ]);

@@ -6,6 +6,9 @@ public interface IAudioBackend
     /// <summary>True when sound really reaches a device.</summary>
     bool IsAudible { get; }
 
+    /// <summary>While true nothing is heard, though every sound goes on playing (and keeping time) as before.</summary>
+    bool Muted { get; set; }
+
     IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop);
 
     /// <summary>

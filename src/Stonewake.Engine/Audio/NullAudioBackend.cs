@@ -21,6 +21,8 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public bool IsAudible => false;
 
+    public bool Muted { get; set; }
+
     /// <summary>The clips started, oldest first (the last <see cref="PlayedLimit"/> at most), so tests can hear what the game played.</summary>
     public List<string> Played { get; } = new(PlayedLimit);
 

@@ -14,7 +14,8 @@ namespace Stonewake.Engine.Core;
 /// One running game: its clock, input, scenes, store, log and services. Nothing is static, so two games
 /// can run side by side (and tests run in parallel). A frame, driven by the host:
 /// <list type="number">
-/// <item>the host fills <see cref="Input"/> and calls <see cref="RunFrame"/>, which advances the clock,</item>
+/// <item>the host fills <see cref="Input"/> and calls <see cref="RunFrame"/>, which (unless the game waits
+/// for the focus, <see cref="PausesWithoutFocus"/>) advances the clock,</item>
 /// <item>lets a finished background load replace the scene,</item>
 /// <item>starts components that are due,</item>
 /// <item>steps physics,</item>
@@ -89,9 +90,22 @@ public sealed class GameRuntime
 
     internal MessageDispatcher Messages { get; }
 
+    /// <summary>
+    /// While the screen has no focus (<see cref="ScreenInfo.HasFocus"/>) the game waits: its frames do
+    /// nothing, so its clock and everything that moves frame by frame stand still, and nothing is heard.
+    /// </summary>
+    public bool PausesWithoutFocus { get; set; }
+
+    /// <summary>True while the game waits for the focus to come back.</summary>
+    public bool WaitingForFocus { get; private set; }
+
     /// <summary>Runs one frame's steps up to drawing. The host fills the input first and draws afterwards.</summary>
     public void RunFrame(float deltaTime)
     {
+        if (WaitForFocus())
+        {
+            return;
+        }
         InFrame = true;
         try
         {
@@ -112,6 +126,17 @@ public sealed class GameRuntime
             InFrame = false;
         }
         Scenes.ApplyImmediateLoad();
+    }
+
+    private bool WaitForFocus()
+    {
+        var wait = PausesWithoutFocus && !Screen.HasFocus;
+        if (wait != WaitingForFocus)
+        {
+            WaitingForFocus = wait;
+            Audio.Muted = wait;
+        }
+        return wait;
     }
 
     /// <summary>After drawing: end-of-frame routines resume and the store saves what changed.</summary>

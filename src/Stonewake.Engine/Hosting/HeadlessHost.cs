@@ -198,6 +198,24 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Holds a key down from the next frame on, until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        if (!_keysDown.Contains(key))
+        {
+            _keysDown.Add(key);
+        }
+    }
+
+    /// <summary>Lets a held key go in the next frame.</summary>
+    public void ReleaseKey(Key key)
+    {
+        if (_keysDown.Remove(key))
+        {
+            _keysToRelease.Add(key);
+        }
+    }
+
     /// <summary>Holds a key for one frame and releases it in the next, running both frames.</summary>
     public void PressKey(Key key)
     {

@@ -63,4 +63,5 @@ public enum Key
     F10,
     F11,
     F12,
+    LeftAlt,
 }

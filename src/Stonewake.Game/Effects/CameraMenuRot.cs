@@ -1,3 +1,5 @@
+using Stonewake.Game.Menus;
+
 namespace Stonewake.Game.Effects;
 
 /// <summary>
@@ -12,8 +14,19 @@ public sealed class CameraMenuRot : Component
     /// <summary>Degrees of the tip up and down.</summary>
     public float rotAmp;
 
+    private PlayerSettings? _settings;
+
+    protected override void OnStart() => _settings = PlayerSettings.Of(Runtime);
+
     protected override void OnUpdate()
     {
+        if (_settings is { ReducedMotion: true })
+        {
+            // The view the rig holds, still.
+            Transform.LocalPosition = Vector3.Zero;
+            Transform.LocalRotation = Quaternion.Identity;
+            return;
+        }
         var t = Time.Time;
         var wave = MathF.Cos(t);
         Transform.LocalPosition = new Vector3(posAmp * wave);

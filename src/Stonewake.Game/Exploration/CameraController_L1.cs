@@ -3,6 +3,7 @@ using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Documents;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Exploration;
 
@@ -59,6 +60,8 @@ public sealed class CameraController_L1 : Component
     public const float ArrivalSquaredDistance = 9.9999994e-11f;
 
     private const int DefaultFrameRate = 60;
+
+    private PlayerSettings? _settings;
 
     // References, set on the camera template (the tutorial may also be found at start-up).
     public Camera? mainCamera;
@@ -159,10 +162,11 @@ public sealed class CameraController_L1 : Component
         walkingSpeedConstant = WalkingPace / frameRate;
         screenWidth = Screen.Width;
         screenHeight = Screen.Height;
+        _settings = PlayerSettings.Of(Runtime);
 
-        setScrollManualSpeed(Prefs.GetInt(ProgressKeys.ScrollSpeed));
-        setInvertXAxisTo(Prefs.GetInt(ProgressKeys.InvertX));
-        setInvertYAxisTo(Prefs.GetInt(ProgressKeys.InvertY));
+        setScrollManualSpeed(GameSettings.Read(Prefs, ProgressKeys.ScrollSpeed));
+        setInvertXAxisTo(GameSettings.Read(Prefs, ProgressKeys.InvertX));
+        setInvertYAxisTo(GameSettings.Read(Prefs, ProgressKeys.InvertY));
 
         theMoverParent = RoomServices.Of(this).MoverParent;
         if (theMoverParent is null)
@@ -483,7 +487,8 @@ public sealed class CameraController_L1 : Component
         // A walk to the pose the camera already holds has nothing to turn along: it takes the facing at once.
         var turned = distanceToMover > 0f ? MathUtil.Clamp01(1f - (remaining / distanceToMover)) : 1f;
         Transform.Rotation = Quaternion.Slerp(rotationWhenStartingToMove, pose.Rotation, turned);
-        if (remaining < ArrivalDistance || Vector3.DistanceSquared(next, target) < ArrivalSquaredDistance)
+        // With reduced motion the glide is left out: the walk ends on its first frame.
+        if (remaining < ArrivalDistance || Vector3.DistanceSquared(next, target) < ArrivalSquaredDistance || _settings is { ReducedMotion: true })
         {
             // Land exactly, so the view is anchored at the facing the room was made with.
             Transform.Position = target;

@@ -1,3 +1,5 @@
+using Stonewake.Engine.Storage;
+
 namespace Stonewake.Game.Exploration;
 
 /// <summary>
@@ -22,5 +24,33 @@ public static class GameSettings
         new(ProgressKeys.SFXVolume, null),
         new(ProgressKeys.TextSize, null),
         new(ProgressKeys.ReducedMotion, null),
+    ];
+
+    /// <summary>
+    /// The setting as stored, or its first-start value while it is absent: a room entered on a store the
+    /// main menu never set up (a room opened directly, a store lost and started afresh) still looks around
+    /// the normal way rather than not at all.
+    /// </summary>
+    public static int Read(PreferenceStore prefs, string key)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        if (prefs.HasKey(key))
+        {
+            return prefs.GetInt(key);
+        }
+        foreach (var setting in All)
+        {
+            if (setting.Key == key)
+            {
+                return setting.FirstStartValue ?? 0;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Settings stored as text, absent until the player changes them, kept by a new game like the rest.</summary>
+    public static readonly string[] Texts =
+    [
+        ProgressKeys.KeyBindings,
     ];
 }

@@ -25,6 +25,9 @@ public static class ProgressKeys
     public const string TextSize = "TextSize";
     public const string ReducedMotion = "ReducedMotion";
 
+    /// <summary>The keys the player has moved to other actions, as "Action=Key" pairs joined by ";"; absent, every action has its own default.</summary>
+    public const string KeyBindings = "KeyBindings";
+
     /// <summary>The name of the chosen language; absent, the system language is used.</summary>
     public const string Localization = "localization";
 

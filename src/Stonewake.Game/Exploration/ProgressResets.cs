@@ -49,6 +49,12 @@ public static class ProgressResets
             var setting = settings[i];
             kept[i] = setting.StaysAbsentUntilSet && !store.HasKey(setting.Key) ? null : store.GetInt(setting.Key);
         }
+        var texts = GameSettings.Texts;
+        var keptTexts = new string?[texts.Length];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            keptTexts[i] = store.HasKey(texts[i]) ? store.GetString(texts[i]) : null;
+        }
 
         store.DeleteAll();
 
@@ -59,6 +65,13 @@ public static class ProgressResets
             if (kept[i] is { } value)
             {
                 store.SetInt(settings[i].Key, value);
+            }
+        }
+        for (var i = 0; i < texts.Length; i++)
+        {
+            if (keptTexts[i] is { } text)
+            {
+                store.SetString(texts[i], text);
             }
         }
         store.SetInt(ProgressKeys.HasStartedTheGameBefore, 1);

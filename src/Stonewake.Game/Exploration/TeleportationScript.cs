@@ -34,7 +34,8 @@ public sealed class TeleportationScript : Component, IRoomExits
     public const int LeverStairPuzzle = 52;
 
     public static readonly Color UnreachedColor = new(0f, 0f, 0f, 0.6f);
-    public static readonly Color ReachedColor = Color.White;
+    /// <summary>A reached destination is a warm stone button in the menus' look, its title in their light ink.</summary>
+    public static readonly Color ReachedColor = new(0.2f, 0.15f, 0.1f, 1f);
 
     public SceneObject? teleportPanel;
 

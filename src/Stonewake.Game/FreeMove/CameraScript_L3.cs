@@ -747,9 +747,29 @@ public sealed class CameraScript_L3 : Component
         ReleaseTexts(position, swiped || IsWalking);
         if (dragImageFromInventory)
         {
+            var placed = itemIsAlignedOverCorrectObject;
+            var dropped = itemIDActive;
             DropItem();
+            if (!placed)
+            {
+                RemarkOnMissedDrop(position, dropped);
+            }
         }
         itemIDActive = NoItem;
+    }
+
+    // An item let go over a slot that takes another, or this one only later, gets a word; the item
+    // remarks of the place (said above, which then clear the dragged item) come first.
+    private void RemarkOnMissedDrop(Vector2 position, int item)
+    {
+        if (item == NoItem || thisCam is null || !Runtime.Physics.Raycast(thisCam.ScreenPointToRay(position), out var hit))
+        {
+            return;
+        }
+        if (DropRemarks.For(hit.SceneObject, item, Prefs) is { } remark)
+        {
+            theMonologScript?.showBottomRemark(remark);
+        }
     }
 
     private void ReleaseTexts(Vector2 position, bool swipeRule)
@@ -885,6 +905,12 @@ public sealed class CameraScript_L3 : Component
         var position = Transform.Position;
         var distance = Vector3.Distance(position, targetPosition);
         // The blend grows faster as the camera nears the pose: the walk starts slowly and speeds up.
+        // With reduced motion the glide is left out: the walk ends on its first frame (and the turn with it).
+        if (PlayerSettings.Of(Runtime).ReducedMotion)
+        {
+            distance = 0f;
+            position = targetPosition;
+        }
         if (distance >= ArrivalDistance)
         {
             tSpeed += movingConstant * (10f / distance) * (Time.DeltaTime * 0.01f);

@@ -438,6 +438,10 @@ public sealed class InventoryScript_L1 : Component
             {
                 theMonologScript?.incomingTextTop(false, key, true, false);
             }
+            else if (DropRemarks.For(hitObject, draggingID, Prefs) is { } remark)
+            {
+                theMonologScript?.showTopRemark(remark);
+            }
         }
     }
 

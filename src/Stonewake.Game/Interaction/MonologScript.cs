@@ -36,8 +36,20 @@ public sealed class MonologScript : Component
         {
             return;
         }
+        ShowTop((item ? "item_" : "key_") + ID, autoClose, tutorial);
+    }
+
+    /// <summary>Shows the text under <paramref name="key"/> in the top panel, closing by itself after its time.</summary>
+    public void showTopRemark(string key)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        tutorialShowing = false;
+        ShowTop(key, autoClose: true, tutorial: false);
+    }
+
+    private void ShowTop(string key, bool autoClose, bool tutorial)
+    {
         topTextBackground?.SetActive(true);
-        var key = (item ? "item_" : "key_") + ID;
         var text = LocalizationService.Get(Runtime).GetTextByKeyWithLocalize(key, Languages.English);
         if (topText is not null)
         {
@@ -49,10 +61,13 @@ public sealed class MonologScript : Component
     }
 
     /// <summary>Shows remark "key_" + <paramref name="ID"/> in the bottom panel for five seconds.</summary>
-    public void incomingTextBottom(int ID)
+    public void incomingTextBottom(int ID) => showBottomRemark("key_" + ID);
+
+    /// <summary>Shows the remark under <paramref name="key"/> in the bottom panel for five seconds.</summary>
+    public void showBottomRemark(string key)
     {
+        ArgumentException.ThrowIfNullOrEmpty(key);
         bottomTextBackground?.SetActive(true);
-        var key = "key_" + ID;
         var text = LocalizationService.Get(Runtime).GetTextByKeyWithLocalize(key, Languages.English);
         if (bottomText is not null)
         {

@@ -69,6 +69,12 @@ public sealed class FinalMenuScript : Component
         }
         if (playtimeText is not null)
         {
+            // The counter stores its total only every few seconds; the screen shows the time to this moment.
+            // A paused counter (the shortcut from the menu starts none) holds no newer figure than the store.
+            if (PlayTimeCounter.FindLasting(Runtime) is { pause: false } counter)
+            {
+                counter.saveTime();
+            }
             playtimeText.Text = PlaytimeText(Prefs.GetFloat(ProgressKeys.TimePlayed), Log);
         }
         if (cameraFinal is not null)

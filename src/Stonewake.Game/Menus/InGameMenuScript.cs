@@ -3,6 +3,7 @@ using Stonewake.Engine.Input;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Exploration;
+using Stonewake.Game.Hints;
 using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Menus;
@@ -16,7 +17,8 @@ namespace Stonewake.Game.Menus;
 /// the sound players (they read the store at each sound) and the texts that follow the text size.
 /// <para>
 /// Pages: 0 closed, 1 the main page, 2 the settings page. The back key steps one page back from the
-/// settings page, and opens or closes the menu from the others. In the main menu the icon does nothing
+/// settings page, and opens or closes the menu from the others; with the menu closed it first puts away
+/// whatever else covers the room (the hint panel, a letter or the notes, the map, the bag), one per press. In the main menu the icon does nothing
 /// and the page is opened by the main menu's own settings button; leaving it shows the title again.
 /// </para>
 /// </summary>
@@ -25,6 +27,9 @@ public sealed class InGameMenuScript : Component
     public const int Closed = 0;
     public const int MainPage = 1;
     public const int SettingsPage = 2;
+
+    /// <summary>The controls card, reached from the main page (or from the hint panel); back leads to the main page.</summary>
+    public const int ControlsPage = 3;
 
     public const int ClickClip = 0;
     public const int SliderClip = 1;
@@ -59,6 +64,11 @@ public sealed class InGameMenuScript : Component
     public UiText? textSizeText;
     public UiToggle? reducedMotionToggle;
 
+    /// <summary>The controls card's page, and the card itself; absent in the main menu.</summary>
+    public SceneObject? controlsPanel;
+
+    public ControlsCard? controlsCard;
+
     /// <summary>Clip 0 the click, clip 1 the slider.</summary>
     public SoundPlayer? settingsUISound;
 
@@ -73,6 +83,7 @@ public sealed class InGameMenuScript : Component
     public int currentPageOpen;
 
     private PlayerSettings? _settings;
+    private HintSystemScript? _hints;
 
     private PlayerSettings Settings => _settings ??= PlayerSettings.Of(Runtime);
 
@@ -97,21 +108,63 @@ public sealed class InGameMenuScript : Component
     protected override void OnStart()
     {
         theCameraController ??= RoomServices.Of(this).CameraController;
+        _hints = FindComponent<HintSystemScript>();
         settingsContent?.SetActive(false);
         optionsPanel?.SetActive(false);
     }
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        // While the card waits for a new key, every key (the back key too) is the card's.
+        if (currentPageOpen == ControlsPage && controlsCard is { IsWaitingForKey: true })
+        {
+            controlsCard.captureKey(Input);
+            return;
+        }
+        if (Input.GetKeyDown(Key.Escape) && !(currentPageOpen == Closed && closeWhatCoversTheRoom()))
         {
             backButtonIsPressed();
         }
     }
 
-    /// <summary>The back key: one page back from the settings page; from the others, the menu opens or closes.</summary>
+    /// <summary>
+    /// Closes the topmost panel over the room, if one is open: the hint panel, then the letter reader or the
+    /// notes, then the map, then the bag. True when something was closed.
+    /// </summary>
+    public bool closeWhatCoversTheRoom()
+    {
+        if (_hints is { currentlyActive: true })
+        {
+            _hints.closeMe();
+            return true;
+        }
+        var inventory = theCameraController?.theInventoryScript;
+        if (inventory is not null && (inventory.theLetterScript is { amIShowing: true } || inventory.theNoteScript is { amIShowing: true }))
+        {
+            inventory.closeLetterAndNotes();
+            return true;
+        }
+        if (theCameraController?.theTeleportationScript is { IsOpen: true } map)
+        {
+            map.closeTeleportationPanel();
+            return true;
+        }
+        if (inventory is { inventoryIsOpen: true })
+        {
+            inventory.openOrCloseInventory();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The back key: one page back from the settings page and the controls card; from the others, the menu opens or closes.</summary>
     public void backButtonIsPressed()
     {
+        if (currentPageOpen == ControlsPage)
+        {
+            justClickedBackFromControls();
+            return;
+        }
         if (currentPageOpen == SettingsPage)
         {
             currentPageOpen = MainPage;
@@ -132,6 +185,7 @@ public sealed class InGameMenuScript : Component
         settingsOpen = !settingsOpen;
         settingsContent?.SetActive(settingsOpen);
         optionsPanel?.SetActive(false);
+        controlsPanel?.SetActive(false);
         var inventory = RoomServices.Of(this).Inventory as InventoryScript_L1;
         if (settingsOpen)
         {
@@ -157,6 +211,53 @@ public sealed class InGameMenuScript : Component
         playMySound(ClickClip);
         currentPageOpen = SettingsPage;
         switchOptions(true);
+    }
+
+    /// <summary>The main page's controls button: the card with the present keys.</summary>
+    public void justClickedControlsButton()
+    {
+        if (controlsPanel is null)
+        {
+            return;
+        }
+        playMySound(ClickClip);
+        currentPageOpen = ControlsPage;
+        mainButtonPanel?.SetActive(false);
+        controlsPanel.SetActive(true);
+        controlsCard?.refresh();
+        // In the main menu the card takes the title's place, as the settings page does.
+        theMainMenu ??= FindComponent<MainMenuScript>();
+        theMainMenu?.mainTitle?.SetActive(false);
+        theMainMenu?.areYouStuckPanel?.SetActive(false);
+    }
+
+    public void justClickedBackFromControls()
+    {
+        playMySound(ClickClip);
+        controlsCard?.cancelWaiting();
+        controlsPanel?.SetActive(false);
+        if (InMainMenu)
+        {
+            currentPageOpen = Closed;
+            theMainMenu?.mainTitle?.SetActive(true);
+            return;
+        }
+        currentPageOpen = MainPage;
+        mainButtonPanel?.SetActive(true);
+    }
+
+    /// <summary>The hint panel's controls button: the hint panel gives way to the menu, open on the card.</summary>
+    public void openControlsCard()
+    {
+        _hints?.closeMe();
+        if (!settingsOpen)
+        {
+            justClickedSettingsButton();
+        }
+        if (settingsOpen)
+        {
+            justClickedControlsButton();
+        }
     }
 
     public void justClickedSaveAndExitFromOptionsMenu()

@@ -198,6 +198,9 @@ public sealed class MainMenuScript : Component
         Prefs.SetInt(ProgressKeys.CollectedItem(LastRoomItem), 1);
         // The stored place may belong to another room; the last room is entered at its first mover.
         Prefs.SetInt(ProgressKeys.StartingLocation, 0);
+        // The jump passes the first room's tutorial too: on a fresh game its gate would let a walk go only
+        // to the fallen guardian, a mover the last room does not have, and the player could not move.
+        Prefs.SetInt(TutorialGate.OpeningPuzzleKey, 1);
         Runtime.Scenes.LoadScene(LastRoom);
     }
 

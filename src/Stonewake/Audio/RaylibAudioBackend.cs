@@ -23,11 +23,27 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<StreamedVoice> _streams = [];
     private readonly Stack<RaylibVoice> _free = new();
 
+    private bool _muted;
+
     private RaylibAudioBackend()
     {
     }
 
     public bool IsAudible => true;
+
+    /// <summary>The device's master volume: every voice keeps its own volume and goes on playing unheard.</summary>
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            if (value != _muted)
+            {
+                _muted = value;
+                Raylib.SetMasterVolume(value ? 0f : 1f);
+            }
+        }
+    }
 
     /// <summary>The backend when a sound device opens; null (the game then plays silently) when none does.</summary>
     public static RaylibAudioBackend? TryOpen(ILog log)

@@ -11,7 +11,8 @@ namespace Stonewake.Desktop.Hosting;
 
 /// <summary>
 /// The game in a window. Each frame: read the mouse, keys and touches into the game's input, size the
-/// screen from the window, run the game's frame, draw it, let end-of-frame work (photos) read what was
+/// screen from the window's render size and tell the game whether it has the focus, switch to the whole
+/// screen and back on F11 or Alt+Enter, run the game's frame, draw it, let end-of-frame work (photos) read what was
 /// drawn, and show it. Closing the window, the game asking to quit, or the frame count being reached
 /// ends the run; the store is saved and everything on the GPU and the sound device is let go.
 /// </summary>
@@ -105,6 +106,7 @@ public sealed class DesktopHost
         var input = new RaylibInput();
         var replay = _options.Replay is { } script ? new ScriptedPointer(script) : null;
         var recorder = _options.RecordPath is null ? null : new InputRecorder();
+        var focus = new WindowFocus();
         long shown = 0;
         while (true)
         {
@@ -121,6 +123,8 @@ public sealed class DesktopHost
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
                 runtime.Screen.Resize(width, height);
+                // A replay plays the same whatever window is in front.
+                runtime.Screen.SetFocus(replay is not null || focus.Read());
             }
             if (!closing && (shown > 0 || !_firstFrameRun))
             {
@@ -136,6 +140,11 @@ public sealed class DesktopHost
                 // The first frames' times hold the start-up (loading, compiling shaders), not play; counting
                 // them would make anything that moves leap forward at the start. A replay runs on fixed frames
                 // so it plays the same every time.
+                if (FullscreenKeys.Pressed(runtime.Input))
+                {
+                    // The whole screen without changing the display's mode; the next frame lays out for its size.
+                    Raylib.ToggleBorderlessWindowed();
+                }
                 var frameTime = replay is not null ? ReplayFrameTime
                     : shown < RaylibInput.SettlingFrames ? 1f / _frameRate : Raylib.GetFrameTime();
                 runtime.RunFrame(frameTime);

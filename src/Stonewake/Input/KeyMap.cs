@@ -22,6 +22,7 @@ internal static class KeyMap
         Key.Right => KeyboardKey.Right,
         Key.LeftShift => KeyboardKey.LeftShift,
         Key.LeftControl => KeyboardKey.LeftControl,
+        Key.LeftAlt => KeyboardKey.LeftAlt,
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
         >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
         >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
@@ -33,6 +34,7 @@ internal static class KeyMap
         Key.Enter => KeyboardKey.KpEnter,
         Key.LeftShift => KeyboardKey.RightShift,
         Key.LeftControl => KeyboardKey.RightControl,
+        Key.LeftAlt => KeyboardKey.RightAlt,
         >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Kp0 + (key - Key.Digit0),
         _ => KeyboardKey.Null,
     };

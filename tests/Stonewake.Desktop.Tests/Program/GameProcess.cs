@@ -27,6 +27,15 @@ internal static class GameProcess
         return Run(xvfbRun, ["-a", "-s", "-screen 0 1280x720x24", DotnetHost(), ProgramPath, .. args], removeDisplay: false);
     }
 
+    /// <summary>Runs the program in a window on a virtual screen of its own, <paramref name="width"/> by <paramref name="height"/>.</summary>
+    public static Outcome RunOnScreen(int width, int height, params string[] args)
+    {
+        var xvfbRun = FindOnPath("xvfb-run")
+            ?? throw new InvalidOperationException(
+                "This window test needs a screen of its own size: install Xvfb (Debian: apt-get install xvfb) so xvfb-run can provide one.");
+        return Run(xvfbRun, ["-a", "-s", $"-screen 0 {width}x{height}x24", DotnetHost(), ProgramPath, .. args], removeDisplay: false);
+    }
+
     /// <summary>Runs the program as on a machine with no display at all.</summary>
     public static Outcome RunWithoutDisplay(params string[] args) => Run(DotnetHost(), [ProgramPath, .. args], removeDisplay: true);
 

@@ -104,7 +104,7 @@ public sealed class WindowRunTests : IDisposable
     private static float Difference((float R, float G, float B) a, (float R, float G, float B) b) =>
         MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
 
-    private static int Brightest(PixelImage image, int x, int y, int width, int height)
+    internal static int Brightest(PixelImage image, int x, int y, int width, int height)
     {
         var brightest = 0;
         for (var row = y; row < y + height; row++)

@@ -11,6 +11,8 @@ public sealed class RecordingAudioBackend(Func<double> clock) : IAudioBackend
 
     public bool IsAudible => false;
 
+    public bool Muted { get; set; }
+
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var voice = _inner.Play(clip, volume, pitch, loop);

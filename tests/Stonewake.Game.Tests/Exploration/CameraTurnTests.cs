@@ -64,6 +64,23 @@ public sealed class CameraTurnTests
     }
 
     [Fact]
+    public void A_store_the_main_menu_never_set_up_looks_around_as_the_first_start_settings_do()
+    {
+        // A room opened directly on a fresh data folder has no look settings stored at all.
+        using var room = new MoverRoom(store: s =>
+        {
+            s.DeleteKey(ProgressKeys.InvertX);
+            s.DeleteKey(ProgressKeys.InvertY);
+            s.DeleteKey(ProgressKeys.ScrollSpeed);
+        });
+
+        room.Host.Drag(MoverRoom.SkyPoint, MoverRoom.SkyPoint + new Vector2(200f, -100f), frames: 20);
+
+        Assert.Equal(-22.5f, room.Controller.inputX, Tolerance);
+        Assert.Equal(20f, room.Controller.inputY, Tolerance);
+    }
+
+    [Fact]
     public void Turning_never_drifts_from_the_anchor_however_the_finger_goes_back_and_forth()
     {
         using var room = new MoverRoom();

@@ -28,7 +28,7 @@ public sealed class TeleportationTests
         {
             var reached = i is 0 or 3 or 7;
             Assert.Equal(reached, game.Teleport.visitedCheckPoints[i]);
-            Assert.Equal(reached ? Color.White : Dimmed, game.Button(i).Color);
+            Assert.Equal(reached ? TeleportationScript.ReachedColor : Dimmed, game.Button(i).Color);
             Assert.Equal(reached, game.Title(i).Enabled);
             Assert.Equal(ShippedTables.AsLabel(english["key_" + (170 + i)]), game.Title(i).Text);
         }
@@ -81,7 +81,7 @@ public sealed class TeleportationTests
         game.OpenPanel();
 
         Assert.True(game.Teleport.visitedCheckPoints[2]);
-        Assert.Equal(Color.White, game.Button(2).Color);
+        Assert.Equal(TeleportationScript.ReachedColor, game.Button(2).Color);
     }
 
     [Fact]

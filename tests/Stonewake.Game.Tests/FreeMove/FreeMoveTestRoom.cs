@@ -52,6 +52,8 @@ public sealed class FreeMoveTestRoom : IDisposable
 
     private readonly string _roomNumber;
 
+    public const string WrongItemText = "Not there.";
+
     public FreeMoveTestRoom(string roomNumber = "12", Action<PreferenceStore>? store = null, IScreenReader? screen = null, string? dataFolder = null)
     {
         _roomNumber = roomNumber;
@@ -62,7 +64,8 @@ public sealed class FreeMoveTestRoom : IDisposable
             "item_40," + ItemName,
             "key_2," + NoPhotosText,
             "key_3," + RoomWord,
-            "key_4," + MemoryFullText));
+            "key_4," + MemoryFullText,
+            DropRemarks.WrongItemKey + "," + WrongItemText));
         Host = new HeadlessHost(
             new SceneList([new SceneDefinition(RoomScene, Build)]),
             new HeadlessHostOptions { TextResources = texts, Screen = screen, DataFolder = dataFolder });

@@ -38,6 +38,9 @@ public sealed class ItemDragTests
         Assert.Equal(Vector2.Zero, picture.Rect.AnchoredPosition);
         Assert.Equal(1f, picture.Color.A);
         Assert.False(room.Camera.dragImageFromInventory);
+        var panels = room.Camera.theMonologScript!;
+        Assert.True(panels.bottomTextBackground!.ActiveSelf);
+        Assert.Equal(FreeMoveTestRoom.WrongItemText, panels.bottomText!.Text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stonewake.Engine.Scenes;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Audio;
 using Stonewake.Game.Content.Rooms.Builders;
@@ -125,6 +126,39 @@ public sealed class InventoryPanelTests(RigPicturesFixture fixture) : IClassFixt
         }
         Assert.False(room.Inventory.dragginInventoryDummyOutline.Enabled);
         Assert.Equal(look, room.Camera.Transform.Rotation);
+    }
+
+    // item dropped on the socket, whether the socket takes items yet, whether it is filled, the remark
+    [Theory]
+    [InlineData(InventoryRoom.OtherItem, true, false, DropRemarks.WrongItemKey)]
+    [InlineData(InventoryRoom.SocketItem, false, false, DropRemarks.TooEarlyKey)]
+    [InlineData(InventoryRoom.OtherItem, false, false, DropRemarks.WrongItemKey)]
+    [InlineData(InventoryRoom.OtherItem, false, true, null)]
+    [InlineData(InventoryRoom.SocketItem, false, true, null)]
+    public void An_item_that_does_not_go_onto_a_slot_gets_a_remark_and_stays_in_the_bag(int item, bool takesItems, bool filled, string? remark)
+    {
+        using var room = new InventoryRoom(fixture.Pictures, store =>
+        {
+            store.SetInt(ProgressKeys.CollectedItem(item), 1);
+            store.SetInt(ProgressKeys.PuzzleID(InventoryRoom.SocketPuzzle), filled ? 1 : 0);
+        });
+        if (!takesItems)
+        {
+            room.Find(InventoryRoom.SocketName).Tag = SceneObject.Untagged;
+        }
+        room.PressBag();
+
+        room.LiftAndMove(room.ShownItems().IndexOf(item), room.ScreenPointOf(InventoryRoom.SocketName), frames: 12);
+        room.Release();
+
+        Assert.Equal(remark is not null, room.TopShown);
+        if (remark is not null)
+        {
+            Assert.Equal(room.Text(remark), room.TopText);
+        }
+        Assert.Equal(1, room.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
+        Assert.Equal(filled ? 1 : 0, room.Prefs.GetInt(ProgressKeys.PuzzleID(InventoryRoom.SocketPuzzle)));
+        Assert.Empty(room.Boss.Heard);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stonewake.Engine.Input;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Content.Rooms;
+using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Menus;
 using Stonewake.Game.Tests.Support;
@@ -200,23 +201,36 @@ public sealed class MainMenuScriptTests
         Assert.True(game.Shown(MainMenuScene.HiddenSketchName));
     }
 
-    [Fact]
-    public void The_title_shortcut_waits_for_the_eighth_tap_and_stays_in_the_menu_while_the_last_room_is_not_built()
+    // A game under way may have stored a place beyond the last room's eight movers (42 is the sun court's
+    // lift); a fresh game has not passed the first room's tutorial gate. Either way the shortcut enters the
+    // last room at its stair head, with the golden pyramid, and the player can walk on from there.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_title_shortcut_waits_for_the_eighth_tap_and_enters_the_last_room_at_its_stair_head_with_the_golden_pyramid(bool underWay)
     {
-        using var game = new MenuGame(MenuGame.GameInProgress());
+        using var game = new MenuGame(underWay ? MenuGame.GameInProgress(store =>
+        {
+            store.SetInt(ProgressKeys.ShowFirstLetter, 0);
+            store.SetInt(ProgressKeys.StartingLocation, 42);
+        }) : null);
 
         for (var tap = 1; tap <= MainMenuScript.TitleTapsBeforeShortcut; tap++)
         {
             game.Press(MainMenuScene.TitleName);
         }
-        Assert.Empty(game.Warnings);
-
-        game.Press(MainMenuScene.TitleName);
-        game.Host.RunFrames(3);
-
-        Assert.Contains(MainMenuScript.LastRoom, Assert.Single(game.Warnings).Message);
         Assert.Equal(MainMenuScene.Name, game.SceneName);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(MainMenuScript.LastRoomItem)));
+
+        game.Press(MainMenuScene.TitleName);
+        game.ArriveIn(Room8Scene.Name);
+
+        Assert.Equal(Room8Viewpoints.StairHead, game.Here);
+        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.StartingLocation));
+        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(MainMenuScript.LastRoomItem)));
+        game.WalkTo(Room8Viewpoints.BeforeTheObsidianDoor);
+        Assert.Equal(Room8Viewpoints.BeforeTheObsidianDoor, game.Here);
+        Assert.Empty(game.Warnings);
     }
 
     [Theory]

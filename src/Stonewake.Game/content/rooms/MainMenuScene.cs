@@ -88,6 +88,7 @@ public static class MainMenuScene
         // Over everything but the loading layer: the page dims the menu behind it while it is open.
         var settings = InGameMenuBuilder.BuildForMainMenu(canvasObject, menu);
         menu.mainButtons[SettingsButtonIndex]!.AddHandler(settings.justClickedOptionsButton);
+        ControlsCardBuilder.AddToHelpPanel(menu.areYouStuckPanel!, settings);
         menu.linkNotice = LinkNoticeBuilder.Build(canvasObject);
         (menu.blackFader, menu.loadingIcon) = MenuBuilder.LoadingLayer(canvasObject, FaderName, LoadingIconName);
         SceneryEffectsBuilder.MainMenu(scene);
@@ -194,10 +195,11 @@ public static class MainMenuScene
     private static void BottomRow(SceneObject canvasObject, MainMenuScript menu)
     {
         var languages = canvasObject.AddComponent<ChangeLanguage>();
-        Corner(MenuBuilder.Button(canvasObject, "English button", "language_english", SmallButtonSize), new Vector2(0f, 0f), new Vector2(113f, 45f))
-            .AddHandler(languages.english);
-        Corner(MenuBuilder.Button(canvasObject, "Swedish button", "language_swedish", SmallButtonSize), new Vector2(0f, 0f), new Vector2(295f, 45f))
-            .AddHandler(languages.swedish);
+        var english = Corner(MenuBuilder.Button(canvasObject, "English button", "language_english", SmallButtonSize), new Vector2(0f, 0f), new Vector2(113f, 45f));
+        english.AddHandler(languages.english);
+        var swedish = Corner(MenuBuilder.Button(canvasObject, "Swedish button", "language_swedish", SmallButtonSize), new Vector2(0f, 0f), new Vector2(295f, 45f));
+        swedish.AddHandler(languages.swedish);
+        MenuBuilder.MarkActiveLanguage(english, swedish);
         Corner(MenuBuilder.Button(canvasObject, NewsButtonName, "menu_news", SmallButtonSize), new Vector2(1f, 0f), new Vector2(-295f, 45f))
             .AddHandler(menu.clickedNewsButton);
         Corner(MenuBuilder.Button(canvasObject, MoreGamesButtonName, "menu_more_games", SmallButtonSize), new Vector2(1f, 0f), new Vector2(-113f, 45f))

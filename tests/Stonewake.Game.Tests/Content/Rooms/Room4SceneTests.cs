@@ -131,17 +131,18 @@ public sealed class Room4SceneTests
     }
 
     [Fact]
-    public void The_obsidian_sanctum_above_the_stair_is_not_built_yet_and_coming_down_from_it_arrives_on_the_processional_stair()
+    public void Coming_down_from_the_obsidian_sanctum_arrives_on_the_processional_stair_and_its_top_leads_up_again()
     {
         using var game = new RoomGame(Room4Stores.At(V.ProcessionalStair, 31), Room4Scene.Name);
         Assert.Equal(V.ProcessionalStair, game.Here);
         Assert.Equal(game.Mover(V.ProcessionalStair).Pose.Position, game.Camera.Transform.Position);
         game.Host.RunSeconds(1f);
 
-        Room4Walk.LeaveFor(game, V.StairTop, "Room_8");
+        Room4Walk.LeaveFor(game, V.StairTop, Room8Scene.Name);
 
-        Assert.Equal(Room4Scene.Name, game.SceneName);
-        Assert.False(game.Camera.lockInput);
+        game.ArriveIn(Room8Scene.Name);
+        Assert.Equal(Room8Viewpoints.StairHead, game.Here);
+        Assert.Empty(game.Complaints);
     }
 
     // The lift's table from the sun court: down to the cistern, to the well court's cabin, up to the galleries.

@@ -54,6 +54,8 @@ public static class CameraRigBuilder
 
         var canvasObject = runtime.Scenes.Templates.CreateObject(InterfaceName, rig);
         canvasObject.AddComponent<Canvas>();
+        var reveal = HotspotRevealBuilder.Build(canvasObject);
+        HotspotRevealBuilder.BuildButton(canvasObject, reveal);
         var panels = TextPanelsBuilder.Build(canvasObject);
         var teleport = TeleportPanelBuilder.Build(canvasObject);
         HintPanelBuilder.Build(canvasObject);
@@ -82,7 +84,10 @@ public static class CameraRigBuilder
         CallByName(readers.Notes.previousButton, readers.Notes, nameof(NotesScript.clickedPrevious));
         CallByName(readers.Notes.nextButton, readers.Notes, nameof(NotesScript.clickedNext));
 
-        InGameMenuBuilder.Build(canvasObject);
+        var menu = InGameMenuBuilder.Build(canvasObject);
+        ControlsCardBuilder.AddToHintPanel(canvasObject.Transform.Find(HintPanelBuilder.HolderName)?.Find(HintPanelBuilder.PanelName)?.SceneObject
+            ?? throw new InvalidOperationException("the hint panel was not built"), menu);
+        rig.AddComponent<RoomKeys>();
         var (startFader, blackScreen, loadingIcon) = BuildLoadingLayer(canvasObject);
         inventory.blackFader = startFader;
         controller.theInventoryScript = inventory;

@@ -20,11 +20,13 @@ public static class InGameMenuBuilder
     public const string MainPageName = "Menu main page";
     public const string SettingsPageName = "Settings page";
     public const string SettingsHolderName = "Settings";
+    public const string ControlsHolderName = "Controls";
     public const string ResumeButtonName = "Resume button";
     public const string OptionsButtonName = "Options button";
     public const string MainMenuButtonName = "Main menu button";
     public const string QuitButtonName = "Quit game button";
     public const string SaveAndExitButtonName = "Save and exit button";
+    public const string ControlsButtonName = "Controls button";
 
     public const string MusicSwitchName = "Music switch";
     public const string AmbientSwitchName = "Ambience switch";
@@ -46,7 +48,7 @@ public static class InGameMenuBuilder
 
     /// <summary>The icon's centre from the screen's upper-right corner.</summary>
     public static readonly Vector2 IconPosition = new(-50f, -50f);
-    public static readonly Vector2 MainPageSize = new(470f, 430f);
+    public static readonly Vector2 MainPageSize = new(470f, 500f);
     public static readonly Vector2 SettingsPageSize = new(900f, 630f);
     public static readonly Vector2 PageButtonSize = new(380f, 54f);
 
@@ -66,7 +68,8 @@ public static class InGameMenuBuilder
     private const float LabelFontSize = 22f;
 
     private static readonly Color Dimmed = new(0f, 0f, 0f, 0.55f);
-    private static readonly Color SolidPanel = MenuBuilder.PanelLookOfMenus.Fill with { A = 0.97f };
+    /// <summary>Opaque: the settings page covers the main menu's buttons, whose labels must not show through its rows.</summary>
+    internal static readonly Color SolidPanel = MenuBuilder.PanelLookOfMenus.Fill with { A = 1f };
     private static readonly Color SliderGroove = new(0.16f, 0.13f, 0.10f);
     private static readonly Color SliderLit = new(0.86f, 0.66f, 0.32f);
 
@@ -86,11 +89,13 @@ public static class InGameMenuBuilder
         Heading(main, "ingame_menu_title");
         PageButton(main, ResumeButtonName, "ingame_resume", 112f).AddHandler(menu.justClickedSettingsButton);
         PageButton(main, OptionsButtonName, "ingame_settings", 182f).AddHandler(menu.justClickedOptionsButton);
-        PageButton(main, MainMenuButtonName, "ingame_main_menu", 252f).AddHandler(menu.justClickedMainMenuButton);
-        PageButton(main, QuitButtonName, "ingame_quit", 322f).AddHandler(menu.justClickedQuitButton);
+        PageButton(main, ControlsButtonName, "ingame_controls", 252f).AddHandler(menu.justClickedControlsButton);
+        PageButton(main, MainMenuButtonName, "ingame_main_menu", 322f).AddHandler(menu.justClickedMainMenuButton);
+        PageButton(main, QuitButtonName, "ingame_quit", 392f).AddHandler(menu.justClickedQuitButton);
         menu.mainButtonPanel = main;
 
         menu.optionsPanel = SettingsPage(content, menu);
+        (menu.controlsPanel, menu.controlsCard) = ControlsCardBuilder.Build(content, menu);
         content.SetActive(false);
 
         // Built after the menu, so it draws over the dimmed screen and can close the menu again.
@@ -128,6 +133,14 @@ public static class InGameMenuBuilder
         SettingsPage(holder, menu);
         menu.optionsPanel = holder;
         holder.SetActive(false);
+
+        // The controls card over its own dimmed screen, opened from the help panel.
+        var controls = FullScreen(canvasObject, ControlsHolderName);
+        var (page, card) = ControlsCardBuilder.Build(controls, menu);
+        page.SetActive(true);
+        menu.controlsPanel = controls;
+        menu.controlsCard = card;
+        controls.SetActive(false);
         return menu;
     }
 
@@ -146,7 +159,6 @@ public static class InGameMenuBuilder
     private static SceneObject SettingsPage(SceneObject parent, InGameMenuScript menu)
     {
         var page = MenuBuilder.Panel(parent, SettingsPageName, Vector2.Zero, SettingsPageSize, shown: true);
-        // Nearly opaque: the main menu's buttons behind it must not show through its rows.
         page.GetComponent<UiImage>()!.Color = SolidPanel;
         Heading(page, "settings_title");
 
@@ -181,13 +193,13 @@ public static class InGameMenuBuilder
         return holder;
     }
 
-    private static void Heading(SceneObject page, string key)
+    internal static void Heading(SceneObject page, string key)
     {
         var heading = MenuBuilder.Label(page, "Heading", key, 22f, 48f, 34f, MenuBuilder.TitleColor);
         heading.SceneObject.AddComponent<TextSizeFollower>(f => f.maxScale = RowTextMaxScale);
     }
 
-    private static UiButton PageButton(SceneObject page, string name, string key, float top)
+    internal static UiButton PageButton(SceneObject page, string name, string key, float top)
     {
         var button = MenuBuilder.Button(page, name, key, PageButtonSize);
         button.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -top), PageButtonSize, new Vector2(0.5f, 1f));

@@ -26,7 +26,8 @@ public static class InventoryBarBuilder
     public static readonly Vector2 OpenButtonSize = new(84f, 84f);
     public static readonly Vector2 PictureSize = new(96f, 96f);
 
-    private static readonly Color Strip = new(0.06f, 0.05f, 0.04f, 0.9f);
+    // Opaque: the buttons the open bar slides over (the notepad's) must not show through it.
+    private static readonly Color Strip = new(0.06f, 0.05f, 0.04f, 1f);
     private static readonly Color Plate = new(0.16f, 0.13f, 0.1f, 0.96f);
     private static readonly Color PlateEdge = new(0.7f, 0.56f, 0.34f, 0.6f);
 

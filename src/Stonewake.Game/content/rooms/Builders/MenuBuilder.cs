@@ -45,6 +45,22 @@ public static class MenuBuilder
         return button;
     }
 
+    /// <summary>The chosen language's button is lit gold, the other keeps the plain button look.</summary>
+    public static ActiveLanguageMark MarkActiveLanguage(UiButton english, UiButton swedish)
+    {
+        ArgumentNullException.ThrowIfNull(english);
+        ArgumentNullException.ThrowIfNull(swedish);
+        return english.SceneObject.AddComponent<ActiveLanguageMark>(m =>
+        {
+            m.englishButton = english.GetComponent<UiImage>();
+            m.swedishButton = swedish.GetComponent<UiImage>();
+            m.activeFill = new Color(0.36f, 0.26f, 0.12f, 0.95f);
+            m.activeEdge = TitleColor;
+            m.quietFill = ButtonLook.Fill;
+            m.quietEdge = ButtonLook.Edge;
+        });
+    }
+
     /// <summary>A rounded button with a fixed label.</summary>
     public static UiButton FixedButton(SceneObject parent, string name, string text, Vector2 size)
     {

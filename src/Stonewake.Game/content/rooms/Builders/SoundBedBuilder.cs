@@ -46,5 +46,8 @@ public static class SoundBedBuilder
             a.mySource = ambienceSource;
             a.pendingRecordings = recordings;
         });
+
+        // The game waits, silent, while the player is in another window.
+        scene.Runtime.PausesWithoutFocus = true;
     }
 }

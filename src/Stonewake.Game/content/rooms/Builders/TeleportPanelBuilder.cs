@@ -43,7 +43,7 @@ public static class TeleportPanelBuilder
         Text: new Color(0.98f, 0.92f, 0.77f));
 
     // Reached buttons are lit plain white by the panel, so their titles are written in dark ink.
-    private static readonly Color TitleInk = new(0.17f, 0.10f, 0.05f);
+    private static readonly Color TitleInk = MenuBuilder.ButtonLook.Text;
 
     public static string DestinationName(int index) => DestinationPrefix + index;
 
@@ -135,6 +135,8 @@ public static class TeleportPanelBuilder
         {
             i.Color = TeleportationScript.UnreachedColor;
             i.CornerRadius = 8f;
+            i.Outline = MenuBuilder.ButtonLook.Edge;
+            i.OutlineWidth = 1.5f;
         });
         var button = buttonObject.AddComponent<TeleportButton>(b => b.destination = index);
         var titleObject = scene.CreateObject(TitlePrefix + index, buttonObject);
@@ -143,6 +145,7 @@ public static class TeleportPanelBuilder
         {
             t.FontSize = TitleFontSize;
             t.Color = TitleInk;
+            t.Shadow = true;
             t.RaycastTarget = false;
         });
         titleObject.AddComponent<UILocalization>(l => l.Key = TitleKey(index));

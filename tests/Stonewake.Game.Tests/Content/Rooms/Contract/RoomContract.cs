@@ -224,7 +224,8 @@ public sealed class RoomContract(SceneList scenes, IReadOnlySet<string> english,
     {
         if (facts.TryGetValue(stop.Scene, out var target))
         {
-            if ((uint)stop.Mover >= (uint)target.MoverCount)
+            // A screen without viewpoints (the final screen) places no camera, so any start mover will do.
+            if (target.MoverCount > 0 && (uint)stop.Mover >= (uint)target.MoverCount)
             {
                 faults.Add($"{by} leads to mover {stop.Mover} of {stop.Scene}, which has {target.MoverCount} movers");
             }

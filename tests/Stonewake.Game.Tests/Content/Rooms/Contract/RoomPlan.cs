@@ -4,7 +4,7 @@ namespace Stonewake.Game.Tests.Content.Rooms;
 public static class RoomPlan
 {
     /// <summary>The rooms of the plan's scene list still to be built (by room number, as exits name them).</summary>
-    public static readonly string[] RoomsToCome = ["8"];
+    public static readonly string[] RoomsToCome = [];
 
     public static readonly PendingWay[] PendingWays = [];
 }
