@@ -25,6 +25,8 @@ public sealed class RouteRun : IDisposable
     private readonly TempFolder _data = new();
     private int _hintsMet;
     private RouteStep? _played;
+    private double _earlierSessions;
+    private double _sessionStart;
 
     public RouteRun(string? languageButton = null, bool quitAtEveryRoomChange = false)
     {
@@ -37,8 +39,12 @@ public sealed class RouteRun : IDisposable
             Game.Host.RunFrame();
         }
         Game.Host.PressButton(MainMenuScene.NewGameButtonName);
+        _sessionStart = Game.Host.Runtime.Clock.TimeAsDouble;
         Game.ArriveIn(Room1Scene.Name);
     }
+
+    /// <summary>Seconds of the fixed game clock the route has been played, from New game, over every run of the game.</summary>
+    public double PlayedSeconds => _earlierSessions + Game.Host.Runtime.Clock.TimeAsDouble - _sessionStart;
 
     public RoomGame Game { get; private set; }
 
@@ -97,22 +103,6 @@ public sealed class RouteRun : IDisposable
         }
     }
 
-    /// <summary>
-    /// The last step's hints checked where its way out has left the player, while the room it leads to is
-    /// still to be built (the game has logged that it cannot go there).
-    /// </summary>
-    public void Finish()
-    {
-        try
-        {
-            CheckTheHints(_played!);
-        }
-        catch (Exception failure)
-        {
-            throw new RouteStepException(_played!, Game.SceneName, Game.Here, failure);
-        }
-    }
-
     public void Dispose()
     {
         Game.Dispose();
@@ -127,12 +117,14 @@ public sealed class RouteRun : IDisposable
         Game.Host.RunFrames(20);
         Game.Host.PressButton(InGameMenuBuilder.QuitButtonName);
         Game.Host.RunFrame();
+        _earlierSessions = PlayedSeconds;
         Game.Dispose();
 
         Game = new RoomGame(OpenMenu());
         Restarts++;
         Assert.True(Game.Find(MainMenuScene.ContinueButtonName).ActiveSelf, "the saved game offers no continue");
         Game.Host.PressButton(MainMenuScene.ContinueButtonName);
+        _sessionStart = Game.Host.Runtime.Clock.TimeAsDouble;
         Game.ArriveIn(scene);
         Assert.Equal(here, Game.Here);
     }

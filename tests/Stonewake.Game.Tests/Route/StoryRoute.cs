@@ -28,7 +28,7 @@ public static class StoryRoute
         new("the well court with the hammer", Room2Scene.Name, [15, 16], Room2Walk.VisitWithTheHammer),
     ];
 
-    /// <summary>The deep rooms and the way on, from the arrival in the cistern as far as the rooms are built.</summary>
+    /// <summary>The deep rooms and the way on, from the arrival in the cistern through the portal to the final screen.</summary>
     public static IReadOnlyList<RouteStep> DeepRooms { get; } =
     [
         new("the cistern, first visit", Room5Scene.Name, [17, 18, 19, 20, 21, 22, 23], Room5Walk.FirstVisit),
@@ -46,6 +46,7 @@ public static class StoryRoute
         new("the cistern, through to the crypt", Room5Scene.Name, [], Room5Walk.ThroughToTheCrypt),
         new("the crypt with the charged blue gem", Room7Scene.Name, [35], Room7Walk.SecondVisit),
         new("the temple", Room4Scene.Name, [36, 37, 38, 39, 40, 41], Room4Walk.TempleVisit, BuysAHint: true),
+        new("the obelisk sanctum, to the portal", Room8Scene.Name, [42, 43], Room8Walk.FirstVisit, BuysAHint: true),
     ];
 
     /// <summary>The story from the stair foot of a new game to its end.</summary>

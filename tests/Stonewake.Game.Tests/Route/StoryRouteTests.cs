@@ -1,6 +1,8 @@
+using Stonewake.Engine.Ui;
 using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Documents;
+using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -24,7 +26,8 @@ public sealed class StoryRouteTests
         using var run = new RouteRun();
 
         run.Play(StoryRoute.Whole);
-        run.Finish();
+        run.Enter(FinalScene.Name);
+        ShowsThePlayTime(run);
     }
 
     [Fact]
@@ -34,7 +37,8 @@ public sealed class StoryRouteTests
         Assert.Equal("Swedish", LocalizationService.Get(run.Game.Host.Runtime).Localization);
 
         run.Play(StoryRoute.Whole);
-        run.Finish();
+        run.Enter(FinalScene.Name);
+        ShowsThePlayTime(run);
     }
 
     [Fact]
@@ -43,6 +47,24 @@ public sealed class StoryRouteTests
         using var run = new RouteRun(quitAtEveryRoomChange: true);
 
         run.Play(StoryRoute.Whole);
-        run.Finish();
+        run.Enter(FinalScene.Name);
+        ShowsThePlayTime(run);
+    }
+
+    // The final screen's total is the route's time on the fixed clock, in whole seconds. The counter stores
+    // its total every few seconds, and a game quit between two stores does not count the seconds since the
+    // last: each restart may leave out up to one interval.
+    private static void ShowsThePlayTime(RouteRun run)
+    {
+        var shown = run.Game.Find(FinalScene.PlaytimeName).GetComponent<UiText>()!.Text;
+        Assert.StartsWith("Total playtime:\n", shown, StringComparison.Ordinal);
+        var longest = (int)run.PlayedSeconds;
+        var shortest = (int)(run.PlayedSeconds - (run.Restarts * PlayTimeCounter.SaveInterval));
+        var texts = new List<string>();
+        for (var seconds = longest; seconds >= shortest; seconds--)
+        {
+            texts.Add(FinalMenuScript.PlaytimeText(seconds, run.Game.Host.Log));
+        }
+        Assert.Contains(shown, texts);
     }
 }
