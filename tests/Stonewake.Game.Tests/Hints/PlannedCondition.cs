@@ -26,6 +26,14 @@ public readonly record struct PlannedCondition(PlannedConditionKind Kind, int Id
         }
     }
 
+    /// <summary>Whether the store holds the test as reached.</summary>
+    public bool IsReached(PreferenceStore prefs) => Kind switch
+    {
+        PlannedConditionKind.Room => prefs.GetInt(ProgressKeys.JustVisitedRoom(Id.ToString(CultureInfo.InvariantCulture))) == 1,
+        PlannedConditionKind.Note => CollectedFlags.IsFound(prefs.GetString(ProgressKeys.CollectedNotes), Id),
+        _ => prefs.GetInt(ProgressKeys.PuzzleID(Id)) == 1,
+    };
+
     public override string ToString() => Kind switch
     {
         PlannedConditionKind.Room => $"room {Id} visited",

@@ -23,6 +23,19 @@ public sealed record PlannedHint(int Hint, IReadOnlyList<PlannedCondition> Miles
         }
     }
 
+    /// <summary>Whether the store holds every test of the row's milestone.</summary>
+    public bool IsReached(PreferenceStore store)
+    {
+        foreach (var condition in Milestone)
+        {
+            if (!condition.IsReached(store))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Every clue the row can hand out.</summary>
     public IEnumerable<int> AllClues()
     {

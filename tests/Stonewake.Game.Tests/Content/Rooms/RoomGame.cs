@@ -244,8 +244,9 @@ public sealed class RoomGame : IDisposable
     /// <summary>A remark as the bottom panel shows it: a hyphen of the table is a comma there.</summary>
     public string Text(string key) => Support.ShippedTables.AsLabel(Notice(key));
 
-    /// <summary>A notice as the top panel shows it, the table's text unchanged.</summary>
-    public string Notice(string key) => Support.ShippedTables.Parse("English", new GameLog())[key];
+    /// <summary>A notice as the top panel shows it, the table's text of the game's language unchanged.</summary>
+    public string Notice(string key) =>
+        Support.ShippedTables.Parse(Stonewake.Game.Documents.LocalizationService.Get(Host.Runtime).Localization, new GameLog())[key];
 
     public SceneObject Find(string name) =>
         Host.Runtime.Scenes.FindByName(name) ?? throw new InvalidOperationException($"the room has no {name}");
