@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Stonewake.Engine.Storage;
+using Stonewake.Game.Tests.Proof;
 using Xunit.Abstractions;
 
 namespace Stonewake.Desktop.Tests.Proof;

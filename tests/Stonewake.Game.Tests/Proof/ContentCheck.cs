@@ -2,6 +2,7 @@ using Stonewake.Engine.Hosting;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Content.Rooms;
 using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Proof;
@@ -184,12 +185,7 @@ public sealed class ContentCheck(SceneList scenes)
     }
 
     private static List<T> All<T>(HeadlessHost host)
-        where T : class
-    {
-        var found = new List<T>();
-        host.Runtime.Scenes.FindComponents(found, includeInactive: true);
-        return found;
-    }
+        where T : class => RoomContract.All<T>(host);
 
     private sealed class SceneFacts
     {

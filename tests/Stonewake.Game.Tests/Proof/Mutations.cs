@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Stonewake.Game.Tests.Proof;
@@ -14,10 +13,7 @@ internal sealed class Mutations(int seed)
 
     private readonly Random _random = new(seed);
 
-    public static int Count(int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable("STONEWAKE_FUZZ"), NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
-            ? value
-            : fallback;
+    public static int Count(int fallback) => ProofScale.FromEnvironment("STONEWAKE_FUZZ", fallback);
 
     public Random Random => _random;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Hosting;
 using Stonewake.Game.Exploration;
@@ -20,25 +19,28 @@ namespace Stonewake.Game.Tests.Proof;
 /// STONEWAKE_SOAK_SCRIPT names a printed script to play instead (in STONEWAKE_SOAK_SCENE).
 /// </summary>
 [Collection(AllocationMeasurements.Name)]
-public sealed class RoomSoakTests(ITestOutputHelper output) : IDisposable
+public sealed class RoomSoakTests(ITestOutputHelper output)
 {
     private const int StepsBetweenChecks = 30;
     private const int SettleFrames = 120;
     private const int MeasuredFrames = 60;
 
-    /// <summary>Growth of the live managed heap allowed over a soak: far below what a leak per step would add up to.</summary>
+    /// <summary>
+    /// Growth allowed of the live managed heap's low point, from the first half of a soak (once warm) to the
+    /// second: a few pictures a room shows now and then come and go, but a leak of a few hundred bytes a step
+    /// adds up to far more.
+    /// </summary>
     private const long HeapSlackBytes = 1024 * 1024;
 
-    private readonly TempFolder _temp = new();
-
-    public void Dispose() => _temp.Dispose();
+    /// <summary>Checks between two looks at the live heap (each a full collection).</summary>
+    private const int ChecksPerHeapSample = 4;
 
     [Theory]
     [MemberData(nameof(ShippedRoomsContractTests.ShippedScenes), MemberType = typeof(ShippedRoomsContractTests))]
     public void The_scene_takes_random_play_without_a_fault_a_warning_a_leak_or_a_byte_per_settled_frame(string scene)
     {
-        var frames = Env("STONEWAKE_SOAK_FRAMES", 60000);
-        var seed = Env("STONEWAKE_SOAK_SEED", 2);
+        var frames = ProofScale.FromEnvironment("STONEWAKE_SOAK_FRAMES", 100000);
+        var seed = ProofScale.FromEnvironment("STONEWAKE_SOAK_SEED", 2);
         var replay = Replay(scene);
         // Every line the game logs passes through here, however many; the host's own log keeps only the latest.
         // The photo writer logs from its own thread, so the writer is a synchronised one, read under its lock.
@@ -47,17 +49,19 @@ public sealed class RoomSoakTests(ITestOutputHelper output) : IDisposable
         using var host = SharedRigPictures.LendTo(new HeadlessHost(GameScenes.CreateList(), new HeadlessHostOptions { Screen = new PatternScreen(), LogWriter = shared }));
         Enter(host, scene, withItems: true);
         var player = new SoakPlayer(host, seed);
-        // The steps go to a file as they are played, so the soak keeps no more in memory than the game does.
-        var scriptPath = _temp.Combine($"soak-{scene}-{seed}.txt");
-        using var script = new StreamWriter(scriptPath);
+        // The steps go to a file as they are played, so the soak keeps no more in memory than the game does;
+        // a failure leaves it behind to be played again.
+        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "stonewake-soak")).FullName;
+        var scriptPath = Path.Combine(folder, $"{scene}-seed{seed}-{Guid.NewGuid():N}.txt");
+        var script = new StreamWriter(scriptPath);
         var start = host.Runtime.Clock.FrameCount;
-        long heapWarm = 0;
+        var heap = new List<long>(1024);
         var (warm, steps, eventWindows, explained) = (false, 0, 0, 0);
         string Failure(string what)
         {
-            script.Flush();
+            script.Dispose();
             return $"{scene} with seed {seed} {what}{Environment.NewLine}after step {steps}; to play it again, run with "
-                + $"STONEWAKE_SOAK_SCRIPT={scriptPath} (kept) STONEWAKE_SOAK_SCENE={scene}; the script:{Environment.NewLine}{File.ReadAllText(scriptPath)}";
+                + $"STONEWAKE_SOAK_SCRIPT={scriptPath} STONEWAKE_SOAK_SCENE={scene}; the script:{Environment.NewLine}{File.ReadAllText(scriptPath)}";
         }
 
         for (; replay is null ? host.Runtime.Clock.FrameCount - start < frames : steps < replay.Count; steps++)
@@ -102,22 +106,25 @@ public sealed class RoomSoakTests(ITestOutputHelper output) : IDisposable
                 }
                 // The test host notes every address the game opens; that list is the host's, not the game's.
                 host.Platform.OpenedAddresses.Clear();
-                if (!warm && host.Runtime.Clock.FrameCount - start >= frames / 5)
+                warm |= host.Runtime.Clock.FrameCount - start >= frames / 5;
+                if (warm && (steps + 1) / StepsBetweenChecks % ChecksPerHeapSample == 0)
                 {
-                    warm = true;
-                    heapWarm = GC.GetTotalMemory(forceFullCollection: true);
+                    heap.Add(GC.GetTotalMemory(forceFullCollection: true));
                 }
             }
         }
 
         host.Platform.OpenedAddresses.Clear();
-        var heapEnd = GC.GetTotalMemory(forceFullCollection: true);
-        if (warm && heapEnd - heapWarm >= HeapSlackBytes)
+        heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+        var (early, late) = LowPoints(heap);
+        if (late - early >= HeapSlackBytes)
         {
-            Assert.Fail(Failure($"the heap grew from {heapWarm} to {heapEnd} bytes"));
+            Assert.Fail(Failure($"the live heap's low point grew from {early} to {late} bytes over the soak"));
         }
+        script.Dispose();
+        File.Delete(scriptPath);
         output.WriteLine($"{scene}: {host.Runtime.Clock.FrameCount - start} frames, {steps} steps (seed {seed}), {eventWindows} settled "
-            + $"windows with a one-off allocation, {explained} warnings of content still to come; heap {heapWarm / 1024} KB once warm, {heapEnd / 1024} KB at the end");
+            + $"windows with a one-off allocation, {explained} warnings of content still to come; live heap's low point {early / 1024} KB in the first half, {late / 1024} KB in the second");
     }
 
     // The warnings and errors written since the last look; the lines below a message's first belong to it.
@@ -142,6 +149,25 @@ public sealed class RoomSoakTests(ITestOutputHelper output) : IDisposable
             }
         }
         return complaints;
+    }
+
+    // The least live heap seen in each half of the samples.
+    private static (long Early, long Late) LowPoints(List<long> heap)
+    {
+        var half = heap.Count / 2;
+        var (early, late) = (long.MaxValue, long.MaxValue);
+        for (var i = 0; i < heap.Count; i++)
+        {
+            if (i < half || heap.Count == 1)
+            {
+                early = Math.Min(early, heap[i]);
+            }
+            if (i >= half)
+            {
+                late = Math.Min(late, heap[i]);
+            }
+        }
+        return (early, late);
     }
 
     private static long FrameBytes(HeadlessHost host)
@@ -196,9 +222,4 @@ public sealed class RoomSoakTests(ITestOutputHelper output) : IDisposable
         }
         return steps;
     }
-
-    private static int Env(string variable, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
-            ? value
-            : fallback;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stonewake.Engine.Scenes;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Content.Rooms;
 
 namespace Stonewake.Game.Tests.Proof;
 
@@ -65,10 +66,5 @@ public static class SpoiledRooms
         RoomStartBuilder.AddController(scene, "93", parent);
     }
 
-    private static SceneObject Thing(Scene scene, string name, Vector3 position)
-    {
-        var thing = TapBoxes.Box(scene, name, position, new Vector3(0.3f, 0.3f, 0.3f));
-        thing.AddComponent<Stonewake.Engine.Rendering.MeshRenderer>();
-        return thing;
-    }
+    private static SceneObject Thing(Scene scene, string name, Vector3 position) => SmallRooms.Thing(scene, name, position);
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Stonewake.Desktop.Tests.Proof;
+namespace Stonewake.Game.Tests.Proof;
 
 /// <summary>How big a long-running check is: a small default for CI, or a count the scripts set in the environment.</summary>
 internal static class ProofScale
