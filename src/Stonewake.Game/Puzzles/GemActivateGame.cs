@@ -11,7 +11,7 @@ namespace Stonewake.Game.Puzzles;
 /// picture) happens only if the player is still there. The red hollow answers slot 72 and gives item 35,
 /// the blue one slot 27 and item 21.
 /// </summary>
-public sealed class GemActivateGame : Component, ICorrectItemReceiver, IItemSource
+public sealed class GemActivateGame : Component, ICorrectItemReceiver
 {
     public const int BluePuzzle = 27;
     public const int RedPuzzle = 72;
@@ -72,8 +72,6 @@ public sealed class GemActivateGame : Component, ICorrectItemReceiver, IItemSour
         Invoke(handBack, ChargeSeconds);
         Invoke(nameof(showGlowText), GlowTextDelay);
     }
-
-    public void AddItemsGiven(List<int> items) => items.Add(red ? ChargedRedItem : ChargedBlueItem);
 
     public void showGlowText() => PuzzleActions.ShowTopText(this, GlowText);
 

@@ -1,5 +1,4 @@
 using Stonewake.Game.Exploration;
-using Stonewake.Game.Interaction;
 
 namespace Stonewake.Game.Puzzles;
 
@@ -34,10 +33,7 @@ public static class PuzzleActions
         panels.incomingTextTop(false, number, true, false);
     }
 
-    /// <summary>
-    /// Item <paramref name="item"/> goes into the inventory with its pick-up sound and large picture. A
-    /// puzzle that gives items names them through <see cref="IItemSource"/>, so the room checks know they can be had.
-    /// </summary>
+    /// <summary>Item <paramref name="item"/> goes into the inventory with its pick-up sound and large picture.</summary>
     public static void GiveItem(Component puzzle, int item)
     {
         var inventory = RoomServices.Of(puzzle).Inventory;

@@ -13,17 +13,22 @@ namespace Stonewake.Game.Tests.Proof;
 /// <list type="bullet">
 /// <item>movers: each mover's reachable flags name every mover of its room, and every mover can be reached
 /// from the room's ways in (mover 0 and the stops other rooms lead to);</item>
-/// <item>items: every item a slot waits for is picked up or handed out somewhere in the list (or, by the
-/// plan, in a room still to be built);</item>
-/// <item>ids: no two pick-ups give the same item, and no two parts report the same number to one boss;</item>
+/// <item>items: every item a slot waits for is picked up somewhere in the list, or handed out by a puzzle
+/// controller the list holds, or (by the plan) found in a room still to be built;</item>
+/// <item>ids: no two pick-ups give the same item, but for one that gives an item back;</item>
 /// <item>messages: every part has a boss to report to, and every click message names an operation its
 /// receiver answers.</item>
 /// </list>
+/// Parts that share a number with a boss are allowed: two grips of one ring, or a pillar and the hole over
+/// it, mean the same thing to their puzzle.
 /// </summary>
 public sealed class ContentCheck(SceneList scenes)
 {
     /// <summary>Items the plan has found in rooms not built yet: a slot may wait for one until its room is in.</summary>
     public IReadOnlyCollection<int> ItemsOfRoomsToCome { get; init; } = [];
+
+    /// <summary>Items a puzzle controller hands out (by the controller's class name): given where such a controller stands.</summary>
+    public IReadOnlyDictionary<int, string> ItemsHandedOut { get; init; } = new Dictionary<int, string>();
 
     /// <summary>Parts (scene, name) whose puzzle controller is still to be built: they may have no boss until then.</summary>
     public IReadOnlyCollection<(string Scene, string Part)> PartsAwaitingTheirBoss { get; init; } = [];
@@ -48,13 +53,30 @@ public sealed class ContentCheck(SceneList scenes)
         var given = new Dictionary<int, string>();
         foreach (var (scene, sceneFacts) in facts)
         {
-            foreach (var (item, by) in sceneFacts.ItemsGiven)
+            foreach (var (item, by, givesBack) in sceneFacts.ItemsGiven)
             {
-                if (given.TryGetValue(item, out var first) && sceneFacts.PickUps.Contains(by))
+                if (!givesBack && given.TryGetValue(item, out var first))
                 {
                     faults[scene].Add($"{by} gives item {item}, which {first} gives already");
                 }
+                if (!givesBack)
+                {
+                    given.TryAdd(item, $"{by} in {scene}");
+                }
+            }
+        }
+        foreach (var (scene, sceneFacts) in facts)
+        {
+            foreach (var (item, by, _) in sceneFacts.ItemsGiven)
+            {
                 given.TryAdd(item, $"{by} in {scene}");
+            }
+            foreach (var (item, controller) in ItemsHandedOut)
+            {
+                if (sceneFacts.Scripts.Contains(controller))
+                {
+                    given.TryAdd(item, $"{controller} in {scene}");
+                }
             }
         }
         foreach (var (scene, sceneFacts) in facts)
@@ -96,36 +118,22 @@ public sealed class ContentCheck(SceneList scenes)
         }
         foreach (var pickUp in All<CollectableScript>(host))
         {
-            facts.ItemsGiven.Add((pickUp.ID, pickUp.Name));
-            facts.PickUps.Add(pickUp.Name);
+            // One that hands an item back (the puzzle key of another pick-up is its own) gives it a second time by design.
+            facts.ItemsGiven.Add((pickUp.ID, pickUp.Name, pickUp.ignorePuzzleIDCheck));
         }
-        foreach (var source in All<IItemSource>(host))
+        foreach (var script in All<Component>(host))
         {
-            var items = new List<int>();
-            source.AddItemsGiven(items);
-            foreach (var item in items)
-            {
-                facts.ItemsGiven.Add((item, ((Component)source).Name));
-            }
+            facts.Scripts.Add(script.GetType().Name);
         }
         foreach (var slot in All<WaitingForObject>(host))
         {
             facts.ItemsWanted.Add((slot.waitingForID, slot.Name));
         }
-        var reports = new Dictionary<(SceneObject, int), string>();
         foreach (var part in All<InteractableReciever>(host))
         {
-            if (part.myBoss is null)
+            if (part.myBoss is null && !PartsAwaitingTheirBoss.Contains((scene, part.Name)))
             {
-                if (PartsAwaitingTheirBoss.Contains((scene, part.Name)))
-                {
-                    continue;
-                }
                 faults.Add($"part {part.Name} has no boss to report to");
-            }
-            else if (!reports.TryAdd((part.myBoss, part.ID), part.Name))
-            {
-                faults.Add($"parts {reports[(part.myBoss, part.ID)]} and {part.Name} both report {part.ID} to {part.myBoss.Name}");
             }
         }
         foreach (var click in All<ClickMessage>(host))
@@ -193,9 +201,10 @@ public sealed class ContentCheck(SceneList scenes)
 
         public List<RoomStop> Stops { get; } = [];
 
-        public List<(int Item, string By)> ItemsGiven { get; } = [];
+        public List<(int Item, string By, bool GivesBack)> ItemsGiven { get; } = [];
 
-        public HashSet<string> PickUps { get; } = [];
+        /// <summary>The class names of every script in the scene.</summary>
+        public HashSet<string> Scripts { get; } = [];
 
         public List<(int Item, string By)> ItemsWanted { get; } = [];
     }

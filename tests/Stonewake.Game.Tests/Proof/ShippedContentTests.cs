@@ -19,6 +19,7 @@ public sealed class ShippedContentTests(ShippedContentTests.Checked shipped) : I
         public Dictionary<string, List<string>> Faults { get; } = new ContentCheck(GameScenes.CreateList())
         {
             ItemsOfRoomsToCome = PlannedItems.FoundIn(RoomPlan.RoomsToCome),
+            ItemsHandedOut = PlannedItems.HandedOut(),
             PartsAwaitingTheirBoss = PendingContent.PartsAwaitingTheirBoss,
         }.Check();
     }

@@ -14,7 +14,13 @@ public static class SpoiledRooms
 {
     public const string Scene = "Room_93";
 
+    /// <summary>What the plan would say: item 8 handed out by the lever's controller, item 9 by one never built.</summary>
+    public static readonly Dictionary<int, string> HandedOut = new() { [8] = nameof(ListeningBoss), [9] = "GiverNotBuilt" };
+
     public static SceneList With(string fault) => new([new SceneDefinition(Scene, scene => Build(scene, fault))]);
+
+    /// <summary>Built so, the room is sound: a second pick-up of an item that hands it back is by design.</summary>
+    public const string GiveBack = "a give-back pick-up of an item picked up before";
 
     /// <summary>The faults the room can be built with, and what the check says; "" builds it sound.</summary>
     public static TheoryData<string, string> Faults => new()
@@ -23,7 +29,7 @@ public static class SpoiledRooms
         { "a mover nobody leads to", "mover 2 is named reachable by no mover" },
         { "a slot for an item nobody gives", "waits for item 7, which no scene of the game gives" },
         { "one item given by two pick-ups", "gives item 3, which" },
-        { "two parts with one number for one boss", "both report 1 to Lever boss" },
+        { "a slot for an item only a controller the game lacks hands out", "waits for item 9, which no scene of the game gives" },
         { "a part with no boss", "part Lever has no boss" },
         { "a click to an operation nobody has", "sends \"openTheVault\" to Lever boss, which has no such operation" },
     };
@@ -49,15 +55,17 @@ public static class SpoiledRooms
         {
             RoomTables.PickUps(new PickUpRow(Thing(scene, "Second cup", new Vector3(-1.5f, 0.3f, 2f)), 3, 502));
         }
-        RoomTables.Slots(new SlotRow(Thing(scene, "Shelf", new Vector3(1.5f, 0.3f, 5f)), fault == "a slot for an item nobody gives" ? 7 : 3, 501));
+        if (fault == GiveBack)
+        {
+            RoomTables.PickUps(new PickUpRow(Thing(scene, "Cup given back", new Vector3(-1.5f, 0.3f, 2f)), 3, 500))[0].ignorePuzzleIDCheck = true;
+        }
+        RoomTables.Slots(
+            new SlotRow(Thing(scene, "Shelf", new Vector3(1.5f, 0.3f, 5f)), fault == "a slot for an item nobody gives" ? 7 : 3, 501),
+            new SlotRow(Thing(scene, "Hook", new Vector3(1.5f, 0.3f, 6f)), fault == "a slot for an item only a controller the game lacks hands out" ? 9 : 8, 503));
 
         var boss = scene.CreateObject("Lever boss");
         boss.AddComponent<ListeningBoss>();
         RoomTables.Parts(new PartRow(Thing(scene, "Lever", new Vector3(-1.5f, 0.3f, 5f)), fault == "a part with no boss" ? null : boss, 1));
-        if (fault == "two parts with one number for one boss")
-        {
-            RoomTables.Parts(new PartRow(Thing(scene, "Second lever", new Vector3(-1.5f, 0.3f, 6f)), boss, 1));
-        }
         Thing(scene, "Vault button", new Vector3(0f, 0.3f, 5f)).AddComponent<ClickMessage>(c =>
         {
             c.receiver = boss;
