@@ -26,9 +26,9 @@ public sealed class RoomSoakTests(ITestOutputHelper output)
     private const int MeasuredFrames = 60;
 
     /// <summary>
-    /// Growth allowed of the live managed heap's low point, from the first half of a soak (once warm) to the
-    /// second: a few pictures a room shows now and then come and go, but a leak of a few hundred bytes a step
-    /// adds up to far more.
+    /// Growth of the live managed heap's low point from one third of a soak (once warm) to the next that marks
+    /// a leak when it comes in both: the first visit to another room fills its caches once, a step that shows
+    /// in one third only, but a leak of a few hundred bytes a step grows through every third.
     /// </summary>
     private const long HeapSlackBytes = 1024 * 1024;
 
@@ -116,15 +116,15 @@ public sealed class RoomSoakTests(ITestOutputHelper output)
 
         host.Platform.OpenedAddresses.Clear();
         heap.Add(GC.GetTotalMemory(forceFullCollection: true));
-        var (early, late) = LowPoints(heap);
-        if (late - early >= HeapSlackBytes)
+        var (early, middle, late) = LowPoints(heap);
+        if (middle - early >= HeapSlackBytes && late - middle >= HeapSlackBytes)
         {
-            Assert.Fail(Failure($"the live heap's low point grew from {early} to {late} bytes over the soak"));
+            Assert.Fail(Failure($"the live heap's low point grew through the soak: {early}, {middle} and {late} bytes in its thirds"));
         }
         script.Dispose();
         File.Delete(scriptPath);
         output.WriteLine($"{scene}: {host.Runtime.Clock.FrameCount - start} frames, {steps} steps (seed {seed}), {eventWindows} settled "
-            + $"windows with a one-off allocation, {explained} warnings of content still to come; live heap's low point {early / 1024} KB in the first half, {late / 1024} KB in the second");
+            + $"windows with a one-off allocation, {explained} warnings of content still to come; live heap's low point {early / 1024}, {middle / 1024} and {late / 1024} KB in its thirds");
     }
 
     // The warnings and errors written since the last look; the lines below a message's first belong to it.
@@ -151,23 +151,22 @@ public sealed class RoomSoakTests(ITestOutputHelper output)
         return complaints;
     }
 
-    // The least live heap seen in each half of the samples.
-    private static (long Early, long Late) LowPoints(List<long> heap)
+    // The least live heap seen in each third of the samples (a short soak's few samples stand for all three).
+    private static (long Early, long Middle, long Late) LowPoints(List<long> heap)
     {
-        var half = heap.Count / 2;
-        var (early, late) = (long.MaxValue, long.MaxValue);
+        var low = new[] { long.MaxValue, long.MaxValue, long.MaxValue };
         for (var i = 0; i < heap.Count; i++)
         {
-            if (i < half || heap.Count == 1)
+            var third = heap.Count < 3 ? -1 : Math.Min(2, i * 3 / heap.Count);
+            for (var t = 0; t < 3; t++)
             {
-                early = Math.Min(early, heap[i]);
-            }
-            if (i >= half)
-            {
-                late = Math.Min(late, heap[i]);
+                if (third < 0 || t == third)
+                {
+                    low[t] = Math.Min(low[t], heap[i]);
+                }
             }
         }
-        return (early, late);
+        return (low[0], low[1], low[2]);
     }
 
     private static long FrameBytes(HeadlessHost host)
@@ -187,6 +186,11 @@ public sealed class RoomSoakTests(ITestOutputHelper output)
             ProgressResets.ResetForNewGame(store);
             store.SetInt(ProgressKeys.ShowFirstLetter, 0);
             store.SetInt(TutorialGate.OpeningPuzzleKey, 1);
+        }
+        else
+        {
+            // Back by no way of the game's own: the start place another room stored is no mover of this one.
+            store.SetInt(ProgressKeys.StartingLocation, 0);
         }
         host.LoadScene(scene);
         host.RunFrames(2);
