@@ -85,12 +85,29 @@ public static class InputScript
             case ["up"]:
                 parsed = new InputEvent(frame, InputAction.Up, Vector2.Zero);
                 return true;
-            case ["keydown" or "keyup", var name] when Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None:
+            case ["keydown" or "keyup", var name] when TryKey(name, out var key):
                 parsed = new InputEvent(frame, words[1] == "keydown" ? InputAction.KeyDown : InputAction.KeyUp, Vector2.Zero, key);
                 return true;
             default:
                 return false;
         }
+    }
+
+    /// <summary>
+    /// A key by its name. Numbers and lists of names are refused: the enum parser would take "999" or
+    /// "P,Escape" for a key that does not exist, and playing it would reach past the key table.
+    /// </summary>
+    private static bool TryKey(string name, out Key key)
+    {
+        key = Key.None;
+        foreach (var c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c))
+            {
+                return false;
+            }
+        }
+        return char.IsAsciiLetter(name[0]) && Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && key != Key.None;
     }
 
     private static bool TryPoint(string x, string y, out Vector2 point)

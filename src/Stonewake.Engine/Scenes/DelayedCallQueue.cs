@@ -1,12 +1,15 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Stonewake.Engine.Core;
 
 namespace Stonewake.Engine.Scenes;
 
 /// <summary>
 /// Calls of a component's own operation by name after some seconds of game time. A call ends with its
-/// component: destroying it (or leaving its scene) cancels what is pending.
+/// component: destroying it (or leaving its scene) cancels what is pending. A script that waits for
+/// something by calling itself again a moment later allocates nothing once warm: spent calls are kept for
+/// reuse, and the bound operation is made once per component and operation.
 /// </summary>
 internal sealed class DelayedCallQueue
 {
@@ -15,6 +18,10 @@ internal sealed class DelayedCallQueue
 
     private readonly GameRuntime _runtime;
     private readonly List<DelayedCall> _calls = [];
+    private readonly Stack<DelayedCall> _spare = new();
+
+    // Weakly keyed, so a destroyed component's operations go with it.
+    private readonly ConditionalWeakTable<Component, Dictionary<MethodInfo, Action>> _actions = new();
 
     public DelayedCallQueue(GameRuntime runtime)
     {
@@ -46,9 +53,10 @@ internal sealed class DelayedCallQueue
             _runtime.Log.Warn($"{owner}: there is no operation {operation} to call later");
             return;
         }
-        var action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
         var due = _runtime.Clock.TimeAsDouble + Math.Max(0f, seconds);
-        _calls.Add(new DelayedCall(owner, operation, action, due, repeatInterval));
+        var call = _spare.TryPop(out var spent) ? spent : new DelayedCall();
+        call.Set(owner, operation, ActionFor(owner, method), due, repeatInterval);
+        _calls.Add(call);
     }
 
     public void Cancel(Component owner, string? operation)
@@ -102,7 +110,36 @@ internal sealed class DelayedCallQueue
                 Run(call);
             }
         }
-        _calls.RemoveAll(static c => c.Cancelled || c.Owner.IsDestroyed);
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled || call.Owner.IsDestroyed)
+            {
+                call.Clear();
+                _spare.Push(call);
+            }
+            else
+            {
+                _calls[kept++] = call;
+            }
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
+    }
+
+    private Action ActionFor(Component owner, MethodInfo method)
+    {
+        if (!_actions.TryGetValue(owner, out var byMethod))
+        {
+            byMethod = [];
+            _actions.Add(owner, byMethod);
+        }
+        if (!byMethod.TryGetValue(method, out var action))
+        {
+            action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
+            byMethod.Add(method, action);
+        }
+        return action;
     }
 
     private void Run(DelayedCall call)
@@ -135,18 +172,26 @@ internal sealed class DelayedCallQueue
         return null;
     }
 
-    private sealed class DelayedCall(Component owner, string operation, Action action, double due, float repeatInterval)
+    private sealed class DelayedCall
     {
-        public Component Owner { get; } = owner;
+        public Component Owner { get; private set; } = null!;
 
-        public string Operation { get; } = operation;
+        public string Operation { get; private set; } = "";
 
-        public Action Action { get; } = action;
+        public Action Action { get; private set; } = static () => { };
 
-        public double Due { get; set; } = due;
+        public double Due { get; set; }
 
-        public float RepeatInterval { get; } = repeatInterval;
+        public float RepeatInterval { get; private set; }
 
         public bool Cancelled { get; set; }
+
+        public void Set(Component owner, string operation, Action action, double due, float repeatInterval)
+        {
+            (Owner, Operation, Action, Due, RepeatInterval, Cancelled) = (owner, operation, action, due, repeatInterval, false);
+        }
+
+        // A spent call holds on to nothing while it waits to be used again.
+        public void Clear() => Set(null!, "", static () => { }, 0d, 0f);
     }
 }

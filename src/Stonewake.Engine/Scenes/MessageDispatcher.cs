@@ -24,6 +24,21 @@ internal sealed class MessageDispatcher
 
     public bool Send(SceneObject target, string message) => Deliver(target, message, 0, hasArgument: false);
 
+    /// <summary>Whether a live component of <paramref name="target"/> has an operation <paramref name="message"/> would call.</summary>
+    public bool Answers(SceneObject target, string message)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsDestroyed && Receivers.GetOrAdd((component.GetType(), message), static key => Receiver.Find(key.Type, key.Name)).Method is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private bool Deliver(SceneObject target, string message, int argument, bool hasArgument)
     {
         var answered = false;

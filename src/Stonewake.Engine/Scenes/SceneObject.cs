@@ -175,6 +175,9 @@ public sealed class SceneObject
     /// <summary>As <see cref="SendMessage(string, int)"/> for operations without an argument.</summary>
     public bool SendMessage(string message) => Runtime.Messages.Send(this, message);
 
+    /// <summary>Whether <see cref="SendMessage(string)"/> with <paramref name="message"/> would reach an operation of this object's scripts.</summary>
+    public bool AnswersMessage(string message) => Runtime.Messages.Answers(this, message);
+
     /// <summary>
     /// The typed form of a message: calls <paramref name="deliver"/> with <paramref name="argument"/> on every
     /// live component of this object that is a <typeparamref name="TReceiver"/>, in component order, and

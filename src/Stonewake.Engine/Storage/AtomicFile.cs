@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 
@@ -17,9 +18,10 @@ public static class AtomicFile
     public const string TempSuffix = ".tmp";
 
     /// <summary>
-    /// How old a temporary file must be before it counts as left behind. A write keeps its file for
-    /// milliseconds (seconds on a very slow disk); another copy of the game may be in the middle of
-    /// one right now, so only files far older than any write are taken away.
+    /// How old a temporary file of a running process must be before it counts as left behind. A write
+    /// keeps its file for milliseconds (seconds on a very slow disk); another copy of the game may be in
+    /// the middle of one right now, so only files far older than any write are taken away. A file whose
+    /// writer is no longer running is left behind whatever its age.
     /// </summary>
     public static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(10);
 
@@ -98,9 +100,10 @@ public static class AtomicFile
 
     /// <summary>
     /// Deletes the temporary files an interrupted write of <paramref name="path"/> left next to it:
-    /// names of exactly this class's own form older than <see cref="StaleAfter"/>, and the fixed
-    /// name <c>path.tmp</c> that earlier versions of the game wrote through. Nothing else in the
-    /// folder is touched. Returns how many were deleted; a file that cannot be deleted is left.
+    /// names of exactly this class's own form whose writing process has ended or that are older than
+    /// <see cref="StaleAfter"/>, and the fixed name <c>path.tmp</c> that earlier versions of the game
+    /// wrote through. Nothing else in the folder is touched, so a game killed again and again leaves
+    /// no more than the file of its last write. Returns how many were deleted; a file that cannot be deleted is left.
     /// </summary>
     public static int RemoveStaleTemporaryFiles(string path, DateTime nowUtc)
     {
@@ -134,7 +137,7 @@ public static class AtomicFile
             {
                 continue;
             }
-            if (!earlierFixedName && nowUtc - LastWriteUtc(candidate) < StaleAfter)
+            if (!earlierFixedName && WriterMayBeRunning(targetName, name) && nowUtc - LastWriteUtc(candidate) < StaleAfter)
             {
                 continue;
             }
@@ -174,6 +177,41 @@ public static class AtomicFile
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// False when the process named in a temporary file's name has ended, so its write can never
+    /// finish. This process counts as running, and so does one whose state cannot be read: a process
+    /// id may have been given to a new program since, which only the age rule then settles.
+    /// </summary>
+    private static bool WriterMayBeRunning(string targetName, string name)
+    {
+        var middle = name.AsSpan(targetName.Length + 1);
+        if (!int.TryParse(middle[..middle.IndexOf('-')], NumberStyles.None, CultureInfo.InvariantCulture, out var processId))
+        {
+            return true;
+        }
+        if (processId == Environment.ProcessId)
+        {
+            return true;
+        }
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            return true;
+        }
     }
 
     /// <summary>

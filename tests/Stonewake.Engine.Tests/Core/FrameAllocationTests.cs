@@ -69,6 +69,7 @@ public sealed class FrameAllocationTests : IDisposable
         Assert.Equal(320, spinner.RoutineTicks);
         Assert.True(spinner.TickerRunning);
         Assert.InRange(spinner.Pulses, 50, 53);
+        Assert.InRange(spinner.Polls, 100, 107);
         Assert.Equal(320, spinner.Hits);
     }
 

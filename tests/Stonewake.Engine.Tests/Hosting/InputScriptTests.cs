@@ -52,6 +52,10 @@ public sealed class InputScriptTests
     [InlineData("3 jump")]
     [InlineData("3 keydown NoSuchKey")]
     [InlineData("3 keydown None")]
+    // Numbers and lists of names would parse as keys that do not exist and crash the replay.
+    [InlineData("3 keydown 999")]
+    [InlineData("3 keydown 1")]
+    [InlineData("3 keyup P,Escape")]
     public void A_line_that_is_not_understood_is_skipped_with_a_log_line(string line)
     {
         var log = new GameLog();

@@ -37,6 +37,9 @@ public sealed class MessageTests : IDisposable
     public void EveryComponentOfTheObjectWithTheOperationReceivesTheMessage(string message, int? argument, string entry)
     {
         var door = _host.Find("Door");
+        // Asking first calls nothing.
+        Assert.True(door.AnswersMessage(message));
+        Assert.Empty(_log);
 
         var answered = argument is { } value ? door.SendMessage(message, value) : door.SendMessage(message);
 
@@ -49,6 +52,7 @@ public sealed class MessageTests : IDisposable
     {
         var door = _host.Find("Door");
         var linesBefore = _host.Log.Lines.Count;
+        Assert.False(door.AnswersMessage("Explode"));
 
         var answered = door.SendMessage("Explode", 1);
 

@@ -4,7 +4,8 @@ namespace Stonewake.Engine.Tests.Storage;
 
 public sealed class AtomicFileTests : IDisposable
 {
-    private const string OwnTempName = "file.bin.4242-0123456789abcdef.tmp";
+    // A process id above any the system hands out: the write that made this file can never be running.
+    private const string OwnTempName = "file.bin.2147483647-0123456789abcdef.tmp";
 
     private static readonly byte[] OldBytes = "the old contents"u8.ToArray();
     private static readonly byte[] NewBytes = "the new contents, somewhat longer"u8.ToArray();
@@ -87,11 +88,17 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal(["file.bin"], FolderEntries());
     }
 
+    private static string RunningWritersTempName => $"file.bin.{Environment.ProcessId}-0123456789abcdef.tmp";
+
     public static TheoryData<string, int, bool> SweepCases => new()
     {
         { OwnTempName, 60, true },
-        // Another copy of the game may be writing through it right now.
-        { OwnTempName, 1, false },
+        // Its writer has ended, so however fresh the file is, no write will ever finish it.
+        { OwnTempName, 1, true },
+        // A running copy of the game (this one stands in for it) may be writing through it right now...
+        { RunningWritersTempName, 1, false },
+        // ...but not for an hour: the id has been given to another program since.
+        { RunningWritersTempName, 60, true },
         // The fixed name earlier versions wrote through; no current write uses it.
         { "file.bin.tmp", 0, true },
         { "file.bin.4242-0123456789ABCDEF.tmp", 60, false },

@@ -188,7 +188,8 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
     public void OpeningTheStoreSweepsOnlyItsOwnTemporaryFilesLeftByCrashes()
     {
         var crashed = _path + ".311-00000000deadbeef.tmp";
-        var writingNow = _path + ".312-00000000feedface.tmp";
+        // This process stands in for another copy of the game, running and in the middle of a save.
+        var writingNow = _path + $".{Environment.ProcessId}-00000000feedface.tmp";
         var photoTemp = _temp.Combine("Screenshot2024.png.311-00000000deadbeef.tmp");
         var playersFile = _temp.Combine("prefs.json.backup.tmp");
         string[] all = [crashed, writingNow, photoTemp, playersFile];

@@ -7,7 +7,8 @@ namespace Stonewake.Engine.Tests.Support;
 
 /// <summary>
 /// A script that works every frame the way room scripts do, without allocating: it turns and bobs, casts a ray,
-/// asks whether the pointer is over the interface, keeps a routine ticking and a repeating call going.
+/// asks whether the pointer is over the interface, keeps a routine ticking and a repeating call going, and
+/// polls by calling itself again a moment later, as a script waiting for a slow write does.
 /// </summary>
 public sealed class Spinner : Component
 {
@@ -19,6 +20,8 @@ public sealed class Spinner : Component
 
     public int Hits;
 
+    public int Polls;
+
     private Routine? _ticker;
 
     public bool TickerRunning => _ticker is { IsDone: false };
@@ -27,6 +30,7 @@ public sealed class Spinner : Component
     {
         _ticker = StartRoutine(Tick());
         InvokeRepeating(nameof(Pulse), 0.1f, 0.1f);
+        Invoke(nameof(Poll), 0.05f);
     }
 
     protected internal override void OnUpdate()
@@ -41,6 +45,12 @@ public sealed class Spinner : Component
     }
 
     public void Pulse() => Pulses++;
+
+    public void Poll()
+    {
+        Polls++;
+        Invoke(nameof(Poll), 0.05f);
+    }
 
     protected internal override void OnLateUpdate() => Transform.Translate(Vector3.Zero);
 

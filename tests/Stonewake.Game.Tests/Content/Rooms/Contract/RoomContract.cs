@@ -262,7 +262,8 @@ public sealed class RoomContract(SceneList scenes, IReadOnlySet<string> english,
         }
     }
 
-    private static List<T> All<T>(HeadlessHost host)
+    /// <summary>Every component of the kind in the scene now running, inactive ones too.</summary>
+    internal static List<T> All<T>(HeadlessHost host)
         where T : class
     {
         var found = new List<T>();

@@ -83,7 +83,8 @@ public static class SmallRooms
         RoomStartBuilder.AddController(scene, number, parent);
     }
 
-    private static SceneObject Thing(Scene scene, string name, Vector3 position)
+    /// <summary>A tappable box of a thing, drawn.</summary>
+    internal static SceneObject Thing(Scene scene, string name, Vector3 position)
     {
         var thing = TapBoxes.Box(scene, name, position, new Vector3(0.3f, 0.3f, 0.3f));
         thing.AddComponent<Stonewake.Engine.Rendering.MeshRenderer>();
