@@ -10,15 +10,7 @@ namespace Stonewake.Game.Tests.Proof;
 public static class PendingContent
 {
     /// <summary>Parts (scene, name) with no boss until their controller is built; once one has a boss it is checked as any other.</summary>
-    public static readonly (string Scene, string Part)[] PartsAwaitingTheirBoss =
-    [
-        // The well court's crane, cupboard and lift controllers.
-        ("Room_2", "Hanging chest"),
-        ("Room_2", "Cupboard button"),
-        ("Room_2", "Lift button 1"),
-        ("Room_2", "Lift button 2"),
-        ("Room_2", "Lift button 3"),
-    ];
+    public static readonly (string Scene, string Part)[] PartsAwaitingTheirBoss = [];
 
     /// <summary>
     /// True for a warning the game gives by design while content is missing: a way into a room still to
