@@ -5,8 +5,9 @@ namespace Stonewake.Game.Menus;
 /// <summary>
 /// Draws a text at the player's text size: its own size times the setting's factor, up to
 /// <see cref="maxScale"/> where its box has no room for more. A panel it sits in can grow in height with
-/// it, so a larger remark still fits. It follows the setting at once while shown, and catches up when
-/// it is shown again.
+/// it, so a larger remark still fits. It follows the setting at once, shown or not: it listens from its
+/// creation to its end rather than each time it is shown, because a panel shown and hidden as remarks come
+/// and go would otherwise make and drop a listener every time.
 /// </summary>
 public sealed class TextSizeFollower : Component
 {
@@ -38,16 +39,10 @@ public sealed class TextSizeFollower : Component
             baseFontSize = text.FontSize;
         }
         _baseHeight = growWith?.SizeDelta.Y ?? 0f;
-    }
-
-    protected override void OnEnable()
-    {
         _settings = PlayerSettings.Of(Runtime);
         _settings.TextSizeChanged += Apply;
         Apply();
     }
-
-    protected override void OnDisable() => StopFollowing();
 
     protected override void OnDestroy() => StopFollowing();
 

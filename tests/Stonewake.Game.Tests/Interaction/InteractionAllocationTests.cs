@@ -1,6 +1,8 @@
 using System.Numerics;
+using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Content.Rooms;
 using Stonewake.Game.Tests.Support;
 using static Stonewake.Game.Tests.Interaction.InteractionRoom;
 
@@ -39,6 +41,25 @@ public sealed class InteractionAllocationTests
         Assert.True(room.Get<InteractableReciever>("Sliding lever").buttonAnimate, "the lever should still be moving while measured");
         Assert.Empty(room.Boss.Heard);
         Assert.Equal((0L, 0L), (idle, moving));
+    }
+
+    [Fact]
+    public void A_remark_panel_closing_by_itself_allocates_nothing()
+    {
+        using var game = new RoomGame(room: Room2Scene.Name);
+        game.Host.RunFrames(60);
+        var closing = 0L;
+        // The first round warms the code up; the second is measured.
+        for (var round = 0; round < 2; round++)
+        {
+            game.Panels.showTopRemark("key_2");
+            game.Host.RunSeconds(MonologScript.TopSeconds - 0.5f);
+            Assert.True(game.TopShown);
+            closing = Measure(() => game.Host.RunSeconds(1f));
+            Assert.False(game.TopShown, "the remark never closed");
+        }
+
+        Assert.Equal(0L, closing);
     }
 
     private static long Measure(Action frames)
