@@ -17,14 +17,14 @@ public static class LoadPhases
     public const string Option = "--load-phases";
     public const int Rounds = 5;
 
-    public sealed record Result(string Scene, double BuildMs, double FirstFrameMs, double SnapshotMs, double BakeMs);
+    public sealed record Result(string Scene, double FirstBuildMs, double BuildMs, double FirstFrameMs, double SnapshotMs, double BakeMs);
 
     public static int Run()
     {
-        Console.WriteLine($"    scene        build ms  first frame ms  stone copy ms  bake ms (worker)   (headless, medians of {Rounds})");
+        Console.WriteLine($"    scene        first build ms  build ms  first frame ms  stone copy ms  bake ms (worker)   (headless; first build: the first entry in the process, the rest medians of {Rounds} more)");
         foreach (var result in Measure())
         {
-            Console.WriteLine($"    {result.Scene,-11} {result.BuildMs,9:F1} {result.FirstFrameMs,15:F1} {result.SnapshotMs,14:F1} {result.BakeMs,8:F1}");
+            Console.WriteLine($"    {result.Scene,-11} {result.FirstBuildMs,15:F1} {result.BuildMs,9:F1} {result.FirstFrameMs,15:F1} {result.SnapshotMs,14:F1} {result.BakeMs,8:F1}");
         }
         return 0;
     }
@@ -44,7 +44,8 @@ public static class LoadPhases
             var first = new List<double>();
             var copy = new List<double>();
             var bake = new List<double>();
-            // One entry unmeasured first: the code runs compiled, as on a player's second visit.
+            var firstBuild = 0.0;
+            // The first entry compiles the room's code and fills the caches; the others show the work itself.
             for (var round = 0; round <= Rounds; round++)
             {
                 var clock = Stopwatch.StartNew();
@@ -56,7 +57,11 @@ public static class LoadPhases
                 var copied = clock.Elapsed.TotalMilliseconds;
                 snapshot.Bake();
                 var baked = clock.Elapsed.TotalMilliseconds;
-                if (round > 0)
+                if (round == 0)
+                {
+                    firstBuild = built;
+                }
+                else
                 {
                     build.Add(built);
                     first.Add(framed - built);
@@ -66,7 +71,7 @@ public static class LoadPhases
                 RuntimeFactory.OpenScene(runtime, GameScenes.StartScene);
                 HeadlessRunner.RunFrame(runtime);
             }
-            results.Add(new Result(name, Statistics.Median(build), Statistics.Median(first), Statistics.Median(copy), Statistics.Median(bake)));
+            results.Add(new Result(name, firstBuild, Statistics.Median(build), Statistics.Median(first), Statistics.Median(copy), Statistics.Median(bake)));
         }
         runtime.Shutdown();
         return results;
