@@ -53,10 +53,14 @@ public static class BenchProgram
         {
             return SoundBedBench.Run(args.Length == 2 ? args[1] : null);
         }
+        if (args.Length == 1 && args[0] == LoadPhases.Option)
+        {
+            return LoadPhases.Run();
+        }
         var photoOnly = args.Length == 1 && args[0] == PhotoOption;
         if (args.Length > 0 && !photoOnly)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench [{SoundBedBench.Option} [FOLDER] | {PhotoOption}] (the whole bench without options; {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{SoundBedBench.Option} [FOLDER] | {PhotoOption} | {LoadPhases.Option}] (the whole bench without options; {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -113,6 +117,8 @@ public static class BenchProgram
             Console.WriteLine($"    {change.From + " -> " + change.To,-22} {took,9:F0} {fade,8:F0} {took - fade,10:F0} {longest,9:F0} ({worst:F0}) {over,11:F0}   {Verdict(longest <= 50)}");
         }
         Console.WriteLine("    (medians of the rounds; in brackets the longest frame of the worst round)");
+        Console.WriteLine("    where entering a scene spends its time (headless):");
+        LoadPhases.Run();
         Console.WriteLine();
 
         // Every room the player can stand in is measured, starting with the scene the program opens.

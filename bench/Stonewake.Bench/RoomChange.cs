@@ -16,6 +16,10 @@ internal sealed record RoomChange(string From, string To, string How)
         new("MainMenu", "Room_1", "new game"),
         new("Room_1", "Room_2", "exit"),
         new("Room_2", "Room_1", "exit"),
+        new("Room_2", "Room_3", "exit"),
+        new("Room_3", "Room_4", "exit"),
+        new("Room_4", "Room_3", "exit"),
+        new("Room_7", "Room_4", "exit"),
         new("Room_Final", "MainMenu", "menu button"),
     ];
 

@@ -66,6 +66,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>True while the component is on the registry's list of those waiting for their start step.</summary>
+    internal bool AwaitsStart { get; set; }
+
     /// <summary>Whether <see cref="OnEnable"/> has run without a matching <see cref="OnDisable"/>.</summary>
     internal bool EnableSignalled { get; set; }
 
@@ -84,6 +87,7 @@ public abstract class Component
         copy.IsDestroyed = false;
         copy.Created = false;
         copy.Started = false;
+        copy.AwaitsStart = false;
         copy.EnableSignalled = false;
         return copy;
     }

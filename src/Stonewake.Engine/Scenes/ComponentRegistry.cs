@@ -74,6 +74,7 @@ internal sealed class ComponentRegistry
             _updatersDirty = true;
         }
         _pendingStart.Add(component);
+        component.AwaitsStart = true;
         if (_batchDepth > 0)
         {
             _batch.Add(component);
@@ -147,12 +148,14 @@ internal sealed class ComponentRegistry
         {
             _pendingStart.Sort(ByRunOrder);
         }
+        // Started and destroyed ones leave the list in one sweep at the end: a room's thousands of new
+        // components would otherwise each shift the whole list. Ones started here may add more; they are
+        // appended and met later in the same loop.
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var component = _pendingStart[i];
             if (component.IsDestroyed || component.Started)
             {
-                _pendingStart.RemoveAt(i--);
                 continue;
             }
             // A component starts only after its creation step, whatever switched it on.
@@ -161,9 +164,9 @@ internal sealed class ComponentRegistry
                 continue;
             }
             component.Started = true;
-            _pendingStart.RemoveAt(i--);
             Run(component, static c => c.OnStart());
         }
+        _pendingStart.RemoveAll(LeavesStartList);
     }
 
     /// <summary>Step 5 of a frame.</summary>
@@ -309,9 +312,10 @@ internal sealed class ComponentRegistry
             component.EnableSignalled = true;
             Run(component, static c => c.OnEnable());
         }
-        if (!component.Started && !_pendingStart.Contains(component))
+        if (!component.Started && !component.AwaitsStart)
         {
             _pendingStart.Add(component);
+            component.AwaitsStart = true;
         }
     }
 
@@ -357,7 +361,18 @@ internal sealed class ComponentRegistry
     {
         _updaters.RemoveAll(static c => c.IsDestroyed);
         _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        _pendingStart.RemoveAll(static c => c.IsDestroyed);
+        _pendingStart.RemoveAll(LeavesStartList);
+    }
+
+    /// <summary>True for a component that no longer waits for its start step; it is marked as such as it leaves the list.</summary>
+    private static bool LeavesStartList(Component component)
+    {
+        if (!component.IsDestroyed && !component.Started)
+        {
+            return false;
+        }
+        component.AwaitsStart = false;
+        return true;
     }
 
     private static int CompareOrder(Component a, Component b)

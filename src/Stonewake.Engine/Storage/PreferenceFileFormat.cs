@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -19,7 +18,7 @@ internal static class PreferenceFileFormat
     private const string FloatSection = "float";
     private const string StringSection = "string";
 
-    private static readonly JsonWriterOptions WriterOptions = new()
+    public static readonly JsonWriterOptions WriterOptions = new()
     {
         // Keeps "åäö" readable in the file; the file is never embedded in HTML.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -31,23 +30,15 @@ internal static class PreferenceFileFormat
         CommentHandling = JsonCommentHandling.Disallow,
     };
 
-    public static byte[] Write(Dictionary<string, PreferenceValue> values)
+    /// <summary>The whole document, keys already in ordinal order.</summary>
+    public static void WriteDocument(Utf8JsonWriter writer, ReadOnlySpan<string> sortedKeys, Dictionary<string, PreferenceValue> values)
     {
-        var keys = new string[values.Count];
-        values.Keys.CopyTo(keys, 0);
-        Array.Sort(keys, StringComparer.Ordinal);
-
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber(VersionProperty, Version);
-            WriteSection(writer, IntSection, PreferenceKind.Int, keys, values);
-            WriteSection(writer, FloatSection, PreferenceKind.Float, keys, values);
-            WriteSection(writer, StringSection, PreferenceKind.String, keys, values);
-            writer.WriteEndObject();
-        }
-        return buffer.WrittenSpan.ToArray();
+        writer.WriteStartObject();
+        writer.WriteNumber(VersionProperty, Version);
+        WriteSection(writer, IntSection, PreferenceKind.Int, sortedKeys, values);
+        WriteSection(writer, FloatSection, PreferenceKind.Float, sortedKeys, values);
+        WriteSection(writer, StringSection, PreferenceKind.String, sortedKeys, values);
+        writer.WriteEndObject();
     }
 
     /// <summary>
@@ -92,7 +83,7 @@ internal static class PreferenceFileFormat
         Utf8JsonWriter writer,
         string sectionName,
         PreferenceKind kind,
-        string[] sortedKeys,
+        ReadOnlySpan<string> sortedKeys,
         Dictionary<string, PreferenceValue> values)
     {
         writer.WriteStartObject(sectionName);

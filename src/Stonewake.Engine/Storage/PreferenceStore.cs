@@ -28,7 +28,10 @@ public sealed class PreferenceStore
     private readonly ILog _log;
     private readonly Func<DateTime> _now;
     private readonly Action<string>? _afterHalfWritten;
+    private readonly PreferenceFileEncoder _encoder = new();
+    private readonly AtomicFileWriter _writer;
     private bool _dirty;
+    private bool _folderMade;
     private bool _saveFailing;
 
     public PreferenceStore(string filePath, ILog log, Func<DateTime>? now = null)
@@ -48,6 +51,7 @@ public sealed class PreferenceStore
         _log = log;
         _now = now ?? (static () => DateTime.Now);
         _afterHalfWritten = afterHalfWritten;
+        _writer = new AtomicFileWriter(filePath);
         Load();
     }
 
@@ -202,9 +206,10 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Writes the file; once the store has saved before, this allocates nothing (the hint credits save during play).</summary>
     private void Save()
     {
-        var bytes = PreferenceFileFormat.Write(_values);
+        var bytes = _encoder.Encode(_values);
         if (bytes.Length > MaxFileBytes)
         {
             // Written, it would be set aside as damaged at the next start: the last good file is kept.
@@ -213,15 +218,20 @@ public sealed class PreferenceStore
         }
         try
         {
-            var directory = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(directory))
+            try
             {
-                Directory.CreateDirectory(directory);
+                WriteFile(bytes);
             }
-            AtomicFile.WriteAllBytes(FilePath, bytes, _afterHalfWritten);
+            catch (IOException) when (_folderMade)
+            {
+                // The folder may have been taken away since the last save: it is made again and the write tried once more.
+                _folderMade = false;
+                WriteFile(bytes);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _folderMade = false;
             ReportSaveFailure(e.Message);
             return;
         }
@@ -231,6 +241,21 @@ public sealed class PreferenceStore
             _saveFailing = false;
             _log.Info($"Preferences saved to '{FilePath}' again.");
         }
+    }
+
+    /// <summary>The folder is made before the first write and after any failed one; a write in between touches only the file.</summary>
+    private void WriteFile(ReadOnlySpan<byte> bytes)
+    {
+        if (!_folderMade)
+        {
+            var directory = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+            _folderMade = true;
+        }
+        _writer.Write(bytes, _afterHalfWritten);
     }
 
     private void ReportSaveFailure(string reason)

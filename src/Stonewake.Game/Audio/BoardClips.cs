@@ -25,7 +25,9 @@ public static class BoardClips
         [(1f, 1f, 0.09f), (2.71f, 0.55f, 0.05f), (5.12f, 0.3f, 0.03f), (8.2f, 0.15f, 0.018f)];
 
     /// <summary>A fingertip pressed on a glazed tile: a small dry tap and the tile ringing faintly in its bed.</summary>
-    public static AudioClip TileSelect()
+    public static AudioClip TileSelect() => ClipMaking.InBackground(TileSelectName, MakeTileSelect);
+
+    private static AudioClip MakeTileSelect()
     {
         var s = new float[ClipSynth.SamplesFor(0.14f)];
         Tap(s, 0, 1f, brightness: 2600f, seed: 0x7E51u);
@@ -35,7 +37,9 @@ public static class BoardClips
     }
 
     /// <summary>Two glazed tiles drawn past each other: a quick dry slither, then both settle in their beds, one a moment after the other.</summary>
-    public static AudioClip TileSwap()
+    public static AudioClip TileSwap() => ClipMaking.InBackground(TileSwapName, MakeTileSwap);
+
+    private static AudioClip MakeTileSwap()
     {
         const float slide = 0.2f;
         var s = new float[ClipSynth.SamplesFor(0.34f)];
@@ -62,7 +66,9 @@ public static class BoardClips
     /// A pillar of stone forced up or down its shaft, a second and a half that loops without a seam: a deep
     /// groan of weight, the shaft's hollow answer and the grit crunching between the blocks.
     /// </summary>
-    public static AudioClip PillarGrind()
+    public static AudioClip PillarGrind() => ClipMaking.InBackground(PillarGrindName, MakePillarGrind);
+
+    private static AudioClip MakePillarGrind()
     {
         const float loopSeconds = 1.5f;
         var overlap = ClipSynth.SamplesFor(0.2f);
@@ -101,7 +107,9 @@ public static class BoardClips
     }
 
     /// <summary>A stone button pushed home in the wall: a dull thock with the knock of the block behind it.</summary>
-    public static AudioClip PillarButton()
+    public static AudioClip PillarButton() => ClipMaking.InBackground(PillarButtonName, MakePillarButton);
+
+    private static AudioClip MakePillarButton()
     {
         var s = new float[ClipSynth.SamplesFor(0.2f)];
         Tap(s, 0, 0.5f, brightness: 1200f, seed: 0xB077u);
@@ -111,7 +119,9 @@ public static class BoardClips
     }
 
     /// <summary>A golden ring dropped over a bronze peg: it strikes, rattles down the peg and settles on the ones below.</summary>
-    public static AudioClip RingClink()
+    public static AudioClip RingClink() => ClipMaking.InBackground(RingClinkName, MakeRingClink);
+
+    private static AudioClip MakeRingClink()
     {
         var s = new float[ClipSynth.SamplesFor(0.7f)];
         // The first blow on the peg's tip, a glance off its side, the landing, and a last small bounce.
@@ -132,7 +142,9 @@ public static class BoardClips
     /// A stone cupboard door swinging open on its pivots for about six seconds: it unseats with a knock,
     /// groans round with the pivot squealing now and then, and comes to rest against the wall.
     /// </summary>
-    public static AudioClip RingCupboard()
+    public static AudioClip RingCupboard() => ClipMaking.InBackground(RingCupboardName, MakeRingCupboard);
+
+    private static AudioClip MakeRingCupboard()
     {
         const float seconds = 6.2f;
         var s = new float[ClipSynth.SamplesFor(seconds)];
@@ -162,16 +174,22 @@ public static class BoardClips
     }
 
     /// <summary>The tile drum turned on by one face: a half-second roll of stone on its bearing, clicking over a catch, and a clunk as it locks.</summary>
-    public static AudioClip DrumTurn() => Roll(DrumTurnName, 0.5f, bearingHz: 95f, catches: 6, lockHz: 88f, loudness: 0.8f, seed: 0xD7A1u);
+    public static AudioClip DrumTurn() => ClipMaking.InBackground(DrumTurnName, MakeDrumTurn);
+
+    private static AudioClip MakeDrumTurn() => Roll(DrumTurnName, 0.5f, bearingHz: 95f, catches: 6, lockHz: 88f, loudness: 0.8f, seed: 0xD7A1u);
 
     /// <summary>
     /// The drum swinging back to its first face after a wrong tile: the same roll, but faster and heavier,
     /// the catches racing past, and a deep thud as it slams home.
     /// </summary>
-    public static AudioClip DrumReset() => Roll(DrumResetName, 0.55f, bearingHz: 62f, catches: 15, lockHz: 52f, loudness: 1f, seed: 0xD7A2u);
+    public static AudioClip DrumReset() => ClipMaking.InBackground(DrumResetName, MakeDrumReset);
+
+    private static AudioClip MakeDrumReset() => Roll(DrumResetName, 0.55f, bearingHz: 62f, catches: 15, lockHz: 52f, loudness: 1f, seed: 0xD7A2u);
 
     /// <summary>One tile of the drum flipping on its pin: a short rasp and a click where it stops.</summary>
-    public static AudioClip DrumTile()
+    public static AudioClip DrumTile() => ClipMaking.InBackground(DrumTileName, MakeDrumTile);
+
+    private static AudioClip MakeDrumTile()
     {
         const float turn = 0.3f;
         var s = new float[ClipSynth.SamplesFor(0.42f)];

@@ -23,7 +23,9 @@ public static class EventClips
     public const string StickClickName = "stick-click";
 
     /// <summary>Water tipped from a jar down a stone chute: a rushing stream with bubbles, a splash at the start, trickling out.</summary>
-    public static AudioClip WaterPour()
+    public static AudioClip WaterPour() => ClipMaking.InBackground(WaterPourName, MakeWaterPour);
+
+    private static AudioClip MakeWaterPour()
     {
         const float length = 1.8f;
         var s = new float[ClipSynth.SamplesFor(length)];
@@ -57,7 +59,9 @@ public static class EventClips
     /// Drops falling one by one into still water in a stone room, each with its faint echo: four seconds
     /// that loop without a seam. Mostly quiet, as a drip is.
     /// </summary>
-    public static AudioClip DripLoop()
+    public static AudioClip DripLoop() => ClipMaking.InBackground(DripLoopName, MakeDripLoop);
+
+    private static AudioClip MakeDripLoop()
     {
         const float loopSeconds = 4f;
         var s = new float[ClipSynth.SamplesFor(loopSeconds)];
@@ -85,7 +89,9 @@ public static class EventClips
     }
 
     /// <summary>A wood fire burning steadily: a soft roar of flame, hissing sap and sharp crackles and pops; three seconds that loop.</summary>
-    public static AudioClip FireLoop()
+    public static AudioClip FireLoop() => ClipMaking.InBackground(FireLoopName, MakeFireLoop);
+
+    private static AudioClip MakeFireLoop()
     {
         const float loopSeconds = 3f;
         var overlap = ClipSynth.SamplesFor(0.3f);
@@ -123,7 +129,9 @@ public static class EventClips
     }
 
     /// <summary>A thick pane giving way: a hard crack, then shards ringing and tinkling as they scatter and settle.</summary>
-    public static AudioClip GlassBreaking()
+    public static AudioClip GlassBreaking() => ClipMaking.InBackground(GlassBreakingName, MakeGlassBreaking);
+
+    private static AudioClip MakeGlassBreaking()
     {
         var s = new float[ClipSynth.SamplesFor(1.6f)];
         var noise = new NoiseSource(0x61A5u);
@@ -152,7 +160,9 @@ public static class EventClips
     }
 
     /// <summary>A boulder scraping off its beam and tumbling away down a deep shaft: a rumble that knocks on the walls and dies away below.</summary>
-    public static AudioClip RockFall()
+    public static AudioClip RockFall() => ClipMaking.InBackground(RockFallName, MakeRockFall);
+
+    private static AudioClip MakeRockFall()
     {
         const float length = 2.8f;
         var s = new float[ClipSynth.SamplesFor(length)];
@@ -185,7 +195,9 @@ public static class EventClips
     }
 
     /// <summary>The rock landing far below: a deep, heavy thud and a patter of rubble after it.</summary>
-    public static AudioClip RockThud()
+    public static AudioClip RockThud() => ClipMaking.InBackground(RockThudName, MakeRockThud);
+
+    private static AudioClip MakeRockThud()
     {
         var s = new float[ClipSynth.SamplesFor(1f)];
         var noise = new NoiseSource(0x7D0Du);
@@ -215,7 +227,9 @@ public static class EventClips
     }
 
     /// <summary>A hammer blow and a brick wall bursting: a boom, the roar of the breach, bricks knocking and bouncing across stone, dust settling.</summary>
-    public static AudioClip WallCrash()
+    public static AudioClip WallCrash() => ClipMaking.InBackground(WallCrashName, MakeWallCrash);
+
+    private static AudioClip MakeWallCrash()
     {
         var s = new float[ClipSynth.SamplesFor(2.6f)];
         var noise = new NoiseSource(0xB21Cu);
@@ -252,7 +266,9 @@ public static class EventClips
     /// A gem drinking the sun, about six seconds: a warm hum that swells and climbs an octave, shimmering
     /// ever brighter, with sparks of light that come faster as it fills, then settles away.
     /// </summary>
-    public static AudioClip GemHum()
+    public static AudioClip GemHum() => ClipMaking.InBackground(GemHumName, MakeGemHum);
+
+    private static AudioClip MakeGemHum()
     {
         const float length = 6.2f;
         var s = new float[ClipSynth.SamplesFor(length)];
@@ -283,7 +299,9 @@ public static class EventClips
     }
 
     /// <summary>A stone bridge rising out of a reservoir: churning water, gurgles and a heavy grinding underneath; three seconds that loop.</summary>
-    public static AudioClip BridgeLoop()
+    public static AudioClip BridgeLoop() => ClipMaking.InBackground(BridgeLoopName, MakeBridgeLoop);
+
+    private static AudioClip MakeBridgeLoop()
     {
         const float loopSeconds = 3f;
         var overlap = ClipSynth.SamplesFor(0.3f);
@@ -314,7 +332,9 @@ public static class EventClips
     }
 
     /// <summary>A wooden rung knocked home into a stone hole: a hollow wooden knock and a softer one as it seats.</summary>
-    public static AudioClip StickClick()
+    public static AudioClip StickClick() => ClipMaking.InBackground(StickClickName, MakeStickClick);
+
+    private static AudioClip MakeStickClick()
     {
         var s = new float[ClipSynth.SamplesFor(0.3f)];
         var noise = new NoiseSource(0x571Cu);

@@ -26,7 +26,9 @@ public static class LightClips
     private const float JoinSeconds = 0.25f;
 
     /// <summary>A small stone ball striking stone: a hard, dry click with a short bright ring.</summary>
-    public static AudioClip BallOnStone()
+    public static AudioClip BallOnStone() => ClipMaking.InBackground(BallOnStoneName, MakeBallOnStone);
+
+    private static AudioClip MakeBallOnStone()
     {
         var s = new float[ClipSynth.SamplesFor(0.16f)];
         var noise = new NoiseSource(0xBA11u);
@@ -38,7 +40,9 @@ public static class LightClips
     }
 
     /// <summary>The ball striking a turnable brick of fired clay: a hollow, woody tock, lower and rounder than on stone.</summary>
-    public static AudioClip BallOnBrick()
+    public static AudioClip BallOnBrick() => ClipMaking.InBackground(BallOnBrickName, MakeBallOnBrick);
+
+    private static AudioClip MakeBallOnBrick()
     {
         var s = new float[ClipSynth.SamplesFor(0.22f)];
         var noise = new NoiseSource(0xB21Cu);
@@ -56,7 +60,9 @@ public static class LightClips
     }
 
     /// <summary>A ball dropping into the glazed vase: its knock on the bottom, the vase ringing like a bell, a short rattle as it settles.</summary>
-    public static AudioClip BallInVase()
+    public static AudioClip BallInVase() => ClipMaking.InBackground(BallInVaseName, MakeBallInVase);
+
+    private static AudioClip MakeBallInVase()
     {
         var s = new float[ClipSynth.SamplesFor(1.6f)];
         var noise = new NoiseSource(0x7A5Eu);
@@ -78,7 +84,9 @@ public static class LightClips
     }
 
     /// <summary>The vase sinking half a metre into its plinth: a second of stone grinding down and a soft settling thud.</summary>
-    public static AudioClip VaseSinking()
+    public static AudioClip VaseSinking() => ClipMaking.InBackground(VaseSinkingName, MakeVaseSinking);
+
+    private static AudioClip MakeVaseSinking()
     {
         var s = new float[ClipSynth.SamplesFor(1.35f)];
         var noise = new NoiseSource(0x5E1Du);
@@ -88,7 +96,9 @@ public static class LightClips
     }
 
     /// <summary>The cupboard's stone door swinging open for five seconds on a dry bronze hinge that creaks, ending against its stop.</summary>
-    public static AudioClip CupboardSwing()
+    public static AudioClip CupboardSwing() => ClipMaking.InBackground(CupboardSwingName, MakeCupboardSwing);
+
+    private static AudioClip MakeCupboardSwing()
     {
         const float swing = 5.25f;
         var s = new float[ClipSynth.SamplesFor(swing + 0.45f)];
@@ -107,7 +117,9 @@ public static class LightClips
     /// The bronze gem wheel held and turning, two seconds that loop: the pawl clicking over its teeth ten
     /// times a second and the axle grinding low in its stone bearing.
     /// </summary>
-    public static AudioClip WheelGrinding()
+    public static AudioClip WheelGrinding() => ClipMaking.InBackground(WheelGrindingName, MakeWheelGrinding);
+
+    private static AudioClip MakeWheelGrinding()
     {
         const float loopSeconds = 2f;
         const int teeth = 20;
@@ -135,7 +147,9 @@ public static class LightClips
     /// A beam on target, two seconds that loop: a steady low hum of the gem's light with its overtones,
     /// beating slowly, and a faint crystal shimmer above it.
     /// </summary>
-    public static AudioClip BeamHum()
+    public static AudioClip BeamHum() => ClipMaking.InBackground(BeamHumName, MakeBeamHum);
+
+    private static AudioClip MakeBeamHum()
     {
         const float loopSeconds = 2f;
         var s = new float[ClipSynth.SamplesFor(loopSeconds)];
@@ -154,7 +168,9 @@ public static class LightClips
     }
 
     /// <summary>A pyramid set on its stand: stone meets stone, and a crystal note rises as its light wakes.</summary>
-    public static AudioClip PyramidPlaced()
+    public static AudioClip PyramidPlaced() => ClipMaking.InBackground(PyramidPlacedName, MakePyramidPlaced);
+
+    private static AudioClip MakePyramidPlaced()
     {
         var s = new float[ClipSynth.SamplesFor(1.8f)];
         var noise = new NoiseSource(0x9F7Au);
@@ -167,7 +183,9 @@ public static class LightClips
     }
 
     /// <summary>All three beams meet in the eye: a wide, bell-like chord that swells and fades over four seconds.</summary>
-    public static AudioClip ObeliskChord()
+    public static AudioClip ObeliskChord() => ClipMaking.InBackground(ObeliskChordName, MakeObeliskChord);
+
+    private static AudioClip MakeObeliskChord()
     {
         var s = new float[ClipSynth.SamplesFor(4.2f)];
         float[] notes = [110f, 164.81f, 220f, 277.18f, 329.63f, 440f];
@@ -182,7 +200,9 @@ public static class LightClips
     }
 
     /// <summary>The final doors swinging open, three seconds that loop: a deep grinding of stone on stone with the slow boom of their weight.</summary>
-    public static AudioClip ObeliskDoors()
+    public static AudioClip ObeliskDoors() => ClipMaking.InBackground(ObeliskDoorsName, MakeObeliskDoors);
+
+    private static AudioClip MakeObeliskDoors()
     {
         const float loopSeconds = 3f;
         var s = LoopBuffer(loopSeconds);
@@ -202,7 +222,9 @@ public static class LightClips
     }
 
     /// <summary>The portal's light, four seconds that loop: an airy wash that breathes, over a soft open fifth.</summary>
-    public static AudioClip Portal()
+    public static AudioClip Portal() => ClipMaking.InBackground(PortalName, MakePortal);
+
+    private static AudioClip MakePortal()
     {
         const float loopSeconds = 4f;
         var s = LoopBuffer(loopSeconds);

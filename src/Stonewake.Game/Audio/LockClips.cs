@@ -34,19 +34,27 @@ public static class LockClips
     private static readonly (float Hz, float Width, float Level)[] Ah = [(730f, 110f, 1f), (1090f, 130f, 0.55f), (2440f, 170f, 0.22f), (3300f, 250f, 0.08f)];
 
     /// <summary>The low drum of the score: a deep boom that fills the hall.</summary>
-    public static AudioClip DrumLow() => Drum(DrumLowName, 58f, 1.7f, 0.6f, 0xD401u);
+    public static AudioClip DrumLow() => ClipMaking.InBackground(DrumLowName, MakeDrumLow);
 
-    public static AudioClip DrumMiddle() => Drum(DrumMiddleName, 87f, 1.3f, 0.42f, 0xD402u);
+    private static AudioClip MakeDrumLow() => Drum(DrumLowName, 58f, 1.7f, 0.6f, 0xD401u);
+
+    public static AudioClip DrumMiddle() => ClipMaking.InBackground(DrumMiddleName, MakeDrumMiddle);
+
+    private static AudioClip MakeDrumMiddle() => Drum(DrumMiddleName, 87f, 1.3f, 0.42f, 0xD402u);
 
     /// <summary>The small high drum: a tighter, brighter knock that still booms.</summary>
-    public static AudioClip DrumHigh() => Drum(DrumHighName, 131f, 1f, 0.3f, 0xD403u);
+    public static AudioClip DrumHigh() => ClipMaking.InBackground(DrumHighName, MakeDrumHigh);
+
+    private static AudioClip MakeDrumHigh() => Drum(DrumHighName, 131f, 1f, 0.3f, 0xD403u);
 
     /// <summary>
     /// The bronze gate grinding up its stone grooves, two and a half seconds that loop without a seam: a low
     /// rumble of stone, the metal singing where it scrapes, and the gate knocking in its guides four times
     /// round the loop.
     /// </summary>
-    public static AudioClip GateLoop()
+    public static AudioClip GateLoop() => ClipMaking.InBackground(GateLoopName, MakeGateLoop);
+
+    private static AudioClip MakeGateLoop()
     {
         const float loopSeconds = 2.5f;
         var overlap = ClipSynth.SamplesFor(0.3f);
@@ -99,7 +107,9 @@ public static class LockClips
     /// A stone cupboard front unlatched and slid up in its grooves for four seconds, settling with a soft
     /// thud at the top as the cupboard stands open.
     /// </summary>
-    public static AudioClip CupboardSlide()
+    public static AudioClip CupboardSlide() => ClipMaking.InBackground(CupboardSlideName, MakeCupboardSlide);
+
+    private static AudioClip MakeCupboardSlide()
     {
         const float seconds = 4.1f;
         var s = new float[ClipSynth.SamplesFor(seconds)];
@@ -131,7 +141,9 @@ public static class LockClips
     }
 
     /// <summary>A bronze bar lifted out of its stone seat and drawn up its guides for nearly three seconds.</summary>
-    public static AudioClip LockBar()
+    public static AudioClip LockBar() => ClipMaking.InBackground(LockBarName, MakeLockBar);
+
+    private static AudioClip MakeLockBar()
     {
         const float seconds = 2.9f;
         var s = new float[ClipSynth.SamplesFor(seconds)];
@@ -165,7 +177,9 @@ public static class LockClips
     }
 
     /// <summary>A bronze lever thrown over: a short swish, a hard clack as it lands and a small bounce.</summary>
-    public static AudioClip LeverClack()
+    public static AudioClip LeverClack() => ClipMaking.InBackground(LeverClackName, MakeLeverClack);
+
+    private static AudioClip MakeLeverClack()
     {
         var s = new float[ClipSynth.SamplesFor(0.42f)];
         var noise = new NoiseSource(0x1E7Cu);
@@ -186,7 +200,9 @@ public static class LockClips
     }
 
     /// <summary>A lever slid one stop down its groove: a brief scrape and the click of the notch catching it.</summary>
-    public static AudioClip LeverNotch()
+    public static AudioClip LeverNotch() => ClipMaking.InBackground(LeverNotchName, MakeLeverNotch);
+
+    private static AudioClip MakeLeverNotch()
     {
         var s = new float[ClipSynth.SamplesFor(0.36f)];
         var noise = new NoiseSource(0x4074u);
@@ -207,7 +223,9 @@ public static class LockClips
     }
 
     /// <summary>A heavy chest lid lifting off its rim and swinging up on old hinges that creak as they go.</summary>
-    public static AudioClip ChestLid()
+    public static AudioClip ChestLid() => ClipMaking.InBackground(ChestLidName, MakeChestLid);
+
+    private static AudioClip MakeChestLid()
     {
         const float seconds = 3f;
         var s = new float[ClipSynth.SamplesFor(seconds)];
@@ -243,7 +261,9 @@ public static class LockClips
     /// A figure struck: a small stone ring at the touch, and the figure's voice rising out of it, one long
     /// sung "ah" that swells and dies away.
     /// </summary>
-    public static AudioClip SingerNote()
+    public static AudioClip SingerNote() => ClipMaking.InBackground(SingerNoteName, MakeSingerNote);
+
+    private static AudioClip MakeSingerNote()
     {
         const float seconds = 2.7f;
         var s = new float[ClipSynth.SamplesFor(seconds)];
@@ -255,7 +275,9 @@ public static class LockClips
     }
 
     /// <summary>All the figures together: four voices in a bright major chord that swells and rings out.</summary>
-    public static AudioClip SingersChord()
+    public static AudioClip SingersChord() => ClipMaking.InBackground(SingersChordName, MakeSingersChord);
+
+    private static AudioClip MakeSingersChord()
     {
         const float seconds = 3.8f;
         var s = new float[ClipSynth.SamplesFor(seconds)];

@@ -26,7 +26,9 @@ public static class MachineClips
     /// (stick and slip, a rasp that rises and falls in pitch), the chain clinking over the arm and a low
     /// strain of the post.
     /// </summary>
-    public static AudioClip CraneCreak()
+    public static AudioClip CraneCreak() => ClipMaking.InBackground(CraneCreakName, MakeCraneCreak);
+
+    private static AudioClip MakeCraneCreak()
     {
         const float loopSeconds = 3f;
         var s = LoopBuffer(loopSeconds);
@@ -56,7 +58,9 @@ public static class MachineClips
     /// A wooden gear turning, two seconds that loop: its teeth knock into each other six times a second,
     /// hollow and woody, over the groan of the axle in its bearing.
     /// </summary>
-    public static AudioClip WoodenGear()
+    public static AudioClip WoodenGear() => ClipMaking.InBackground(WoodenGearName, MakeWoodenGear);
+
+    private static AudioClip MakeWoodenGear()
     {
         const float loopSeconds = 2f;
         const int teeth = 12;
@@ -82,7 +86,9 @@ public static class MachineClips
     }
 
     /// <summary>A stone hatch breaking free and swinging: a short grinding of stone on stone, then the thud of its stop.</summary>
-    public static AudioClip StoneHatch()
+    public static AudioClip StoneHatch() => ClipMaking.InBackground(StoneHatchName, MakeStoneHatch);
+
+    private static AudioClip MakeStoneHatch()
     {
         var s = new float[ClipSynth.SamplesFor(1.5f)];
         var noise = new NoiseSource(0x4A7Cu);
@@ -95,7 +101,9 @@ public static class MachineClips
     /// A rusted iron cog forced round, 2.4 seconds that loop: a low metallic groan, a thin squeal of rust that
     /// wavers, and the clunk of a tooth engaging two and a half times a second.
     /// </summary>
-    public static AudioClip CogGrinding()
+    public static AudioClip CogGrinding() => ClipMaking.InBackground(CogGrindingName, MakeCogGrinding);
+
+    private static AudioClip MakeCogGrinding()
     {
         const float loopSeconds = 2.4f;
         const int clunks = 6;
@@ -134,7 +142,9 @@ public static class MachineClips
     /// An iron bar scraping along stone, two seconds that loop: a rasp of high grit that chatters as the bar
     /// catches and slips, over the dull drag of its weight.
     /// </summary>
-    public static AudioClip BarScraping()
+    public static AudioClip BarScraping() => ClipMaking.InBackground(BarScrapingName, MakeBarScraping);
+
+    private static AudioClip MakeBarScraping()
     {
         const float loopSeconds = 2f;
         var s = LoopBuffer(loopSeconds);
@@ -155,7 +165,9 @@ public static class MachineClips
     }
 
     /// <summary>A lever thrown: the click of its latch, the clack of the arm against its stop, and a short rattle.</summary>
-    public static AudioClip LeverClack()
+    public static AudioClip LeverClack() => ClipMaking.InBackground(LeverClackName, MakeLeverClack);
+
+    private static AudioClip MakeLeverClack()
     {
         var s = new float[ClipSynth.SamplesFor(0.45f)];
         var noise = new NoiseSource(0x1E7Bu);
@@ -172,7 +184,9 @@ public static class MachineClips
     }
 
     /// <summary>A stone stair sliding out of the floor for three seconds and settling with a heavy knock.</summary>
-    public static AudioClip StairSlide()
+    public static AudioClip StairSlide() => ClipMaking.InBackground(StairSlideName, MakeStairSlide);
+
+    private static AudioClip MakeStairSlide()
     {
         var s = new float[ClipSynth.SamplesFor(3.4f)];
         var noise = new NoiseSource(0x57A1u);
@@ -186,7 +200,9 @@ public static class MachineClips
     /// The lift's chain running over its wheel, two seconds that loop: the links clinking past fourteen to the
     /// second, each a little different, over the rumble of the cabin in its shaft.
     /// </summary>
-    public static AudioClip LiftChains()
+    public static AudioClip LiftChains() => ClipMaking.InBackground(LiftChainsName, MakeLiftChains);
+
+    private static AudioClip MakeLiftChains()
     {
         const float loopSeconds = 2f;
         const int links = 28;

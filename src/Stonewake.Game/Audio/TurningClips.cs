@@ -34,7 +34,9 @@ public static class TurningClips
     /// A heavy bronze ring turned an eighth round in its stone seat: the ring grinding low as it goes, the
     /// pawl ticking over the teeth, and a hard clunk as it drops into the notch.
     /// </summary>
-    public static AudioClip RingRatchet()
+    public static AudioClip RingRatchet() => ClipMaking.InBackground(RingRatchetName, MakeRingRatchet);
+
+    private static AudioClip MakeRingRatchet()
     {
         const float turnSeconds = 1f / 3f;
         var s = new float[ClipSynth.SamplesFor(0.62f)];
@@ -67,7 +69,9 @@ public static class TurningClips
     /// A bronze disc turned an eighth round on its axle: the axle whirring and singing faintly while it
     /// goes, a soft knock as it settles, and the disc ringing on after.
     /// </summary>
-    public static AudioClip DiscTurn()
+    public static AudioClip DiscTurn() => ClipMaking.InBackground(DiscTurnName, MakeDiscTurn);
+
+    private static AudioClip MakeDiscTurn()
     {
         const float turnSeconds = 0.25f;
         var s = new float[ClipSynth.SamplesFor(0.9f)];
@@ -105,7 +109,9 @@ public static class TurningClips
     }
 
     /// <summary>A stone turned in its socket: a short dry grind with a stick and a slip in it, then the stone seating with a thud.</summary>
-    public static AudioClip StoneTurn()
+    public static AudioClip StoneTurn() => ClipMaking.InBackground(StoneTurnName, MakeStoneTurn);
+
+    private static AudioClip MakeStoneTurn()
     {
         const float grindSeconds = 0.22f;
         var s = new float[ClipSynth.SamplesFor(0.5f)];
@@ -131,7 +137,9 @@ public static class TurningClips
     }
 
     /// <summary>A copper piece clicked a quarter round: a sharp bright click and the latch catching a moment after.</summary>
-    public static AudioClip CableClick()
+    public static AudioClip CableClick() => ClipMaking.InBackground(CableClickName, MakeCableClick);
+
+    private static AudioClip MakeCableClick()
     {
         var s = new float[ClipSynth.SamplesFor(0.16f)];
         MetalTick(s, ClipSynth.SamplesFor(0.004f), 1f, brightHz: 4200f, ringSeconds: 0.02f, seed: 0xCAB1u);
@@ -145,7 +153,9 @@ public static class TurningClips
     /// it charges (rising a little in pitch, two strands of it beating against each other), holds, and
     /// sinks away into the stone.
     /// </summary>
-    public static AudioClip CircuitHum()
+    public static AudioClip CircuitHum() => ClipMaking.InBackground(CircuitHumName, MakeCircuitHum);
+
+    private static AudioClip MakeCircuitHum()
     {
         const float seconds = 3.4f;
         var s = new float[ClipSynth.SamplesFor(seconds)];
@@ -187,7 +197,9 @@ public static class TurningClips
     /// The temple's great gates slamming shut, heard from deep inside: two leaves meeting a breath apart,
     /// each a deep boom dulled by the walls between, rolling on down the halls long after.
     /// </summary>
-    public static AudioClip VaultDoorBoom()
+    public static AudioClip VaultDoorBoom() => ClipMaking.InBackground(VaultDoorName, MakeVaultDoorBoom);
+
+    private static AudioClip MakeVaultDoorBoom()
     {
         const float seconds = 4f;
         var dry = new float[ClipSynth.SamplesFor(seconds)];
@@ -225,7 +237,9 @@ public static class TurningClips
     /// The stone gate's two chains paying out as it swings, two seconds that loop without a seam: links
     /// clinking over one another, the chains' weight scraping in their rings, and the gate's pivot groaning low.
     /// </summary>
-    public static AudioClip GateChains()
+    public static AudioClip GateChains() => ClipMaking.InBackground(GateChainsName, MakeGateChains);
+
+    private static AudioClip MakeGateChains()
     {
         const float loopSeconds = 2f;
         var overlap = ClipSynth.SamplesFor(0.25f);

@@ -24,6 +24,18 @@ internal static class CodeWarmup
         }
     }
 
+    /// <summary>The types of one namespace of an assembly, for the code the first picture waits on.</summary>
+    public static void Run(Assembly assembly, string typeNamespace)
+    {
+        foreach (var type in assembly.GetTypes())
+        {
+            if (type.Namespace == typeNamespace && !type.IsGenericTypeDefinition && !type.IsInterface)
+            {
+                Prepare(type);
+            }
+        }
+    }
+
     private static void Prepare(Type type)
     {
         const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

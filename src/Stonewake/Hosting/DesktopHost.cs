@@ -42,6 +42,8 @@ public sealed class DesktopHost
         // the window opens, which is most of the wait before the first picture.
         var building = Task.Run(BuildGame);
         var font = Task.Run(() => DesktopRenderer.PrepareFont(AppContext.BaseDirectory, _log));
+        // The first picture waits for the menu's stone to be baked: the baking code is compiled meanwhile.
+        _ = Task.Run(() => CodeWarmup.Run(typeof(DesktopRenderer).Assembly, typeof(DesktopRenderer).Namespace!));
         DesktopRenderer? renderer = null;
         GameRuntime? runtime = null;
         try

@@ -148,9 +148,13 @@ internal sealed class StaticScenery : IDisposable
     private void SetLamps(BakedLamps lamps)
     {
         _lamps = lamps;
-        if (_scales.Length != lamps.Count)
+        // A rebake keeps the old batches up until it is in, and they name torches of the old lamps: the
+        // scales never shrink below those while they are shown (the old torches burn at their baked
+        // brightness for those few frames), so a switched-off torch cannot send a batch outside the list.
+        var needed = _batches.Count > 0 ? Math.Max(lamps.Count, _scales.Length) : lamps.Count;
+        if (_scales.Length != needed)
         {
-            _scales = new float[lamps.Count];
+            _scales = new float[needed];
         }
         Array.Clear(_scales);
     }
