@@ -25,10 +25,41 @@ public static class BenchProgram
     private const string AllocatorTuning = "GLIBC_TUNABLES";
     private const string DefaultAllocatorTuning = "glibc.malloc.trim_threshold=268435456";
 
-    private static readonly string[] FrameGoals = ["MainMenu", "Room_1", "Room_2", "Room_Final"];
+    // The scenes the player meets first, the busiest room (the Sun Court and its temple: the most draws) and the last screen.
+    private static readonly string[] FrameGoals = ["MainMenu", "Room_1", "Room_2", "Room_4", "Room_Final"];
+
+    /// <summary>Only figure (1), for the scenes named after it (any of the game's scenes).</summary>
+    public const string FrameOption = "--frame";
 
     /// <summary>Only the photo figure (e), which takes a minute rather than the whole bench's several.</summary>
     public const string PhotoOption = "--photo";
+
+    private static bool AllScenes(ReadOnlySpan<string> names)
+    {
+        var scenes = GameScenes.CreateList();
+        foreach (var name in names)
+        {
+            if (!scenes.Contains(name))
+            {
+                Console.Error.WriteLine($"{name} is not one of the game's scenes");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static void FrameFigure(IEnumerable<string> scenes)
+    {
+        Console.WriteLine($"(1) frame against the limit (uncapped; median of {GameFrames.MeasuredFrames} frames per run, once the scene has settled; ratio: median of the rounds' game / limit)");
+        Console.WriteLine("    scene        game ms  limit ms   ratio  goal   draws  triangles");
+        foreach (var scene in scenes)
+        {
+            var frames = FrameBench.Measure(scene, Rounds);
+            Console.WriteLine($"    {scene,-11} {frames.GameMedian,8:F2} {frames.LimitMedian,9:F2} {frames.Ratio,6:F2}x  {Verdict(frames.Ratio <= 1.25)}  {frames.Draws,6} {frames.Triangles,10}");
+            Console.WriteLine($"        runs: game {List(frames.Game, "F2")} / limit {List(frames.Limit, "F2")}");
+        }
+        Console.WriteLine();
+    }
 
     public static int Run(string[] args)
     {
@@ -58,9 +89,10 @@ public static class BenchProgram
             return LoadPhases.Run();
         }
         var photoOnly = args.Length == 1 && args[0] == PhotoOption;
-        if (args.Length > 0 && !photoOnly)
+        var framesOnly = args.Length > 1 && args[0] == FrameOption && AllScenes(args.AsSpan(1));
+        if (args.Length > 0 && !photoOnly && !framesOnly)
         {
-            Console.Error.WriteLine($"usage: Stonewake.Bench [{SoundBedBench.Option} [FOLDER] | {PhotoOption} | {LoadPhases.Option}] (the whole bench without options; {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
+            Console.Error.WriteLine($"usage: Stonewake.Bench [{SoundBedBench.Option} [FOLDER] | {PhotoOption} | {LoadPhases.Option} | {FrameOption} SCENE...] (the whole bench without options; {BareOption}, {GameFrames.Option}, {LimitReplay.Option} and {RoomChangeRun.Option} are its child runs)");
             return 2;
         }
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -82,15 +114,11 @@ public static class BenchProgram
         Console.WriteLine($"Game and yardstick run as separate processes taking turns, {Rounds} rounds ({StartupRounds} for the start-up); each figure is the median of the rounds.");
         Console.WriteLine();
 
-        Console.WriteLine($"(1) frame against the limit (uncapped; median of {GameFrames.MeasuredFrames} frames per run, once the scene has settled; ratio: median of the rounds' game / limit)");
-        Console.WriteLine("    scene        game ms  limit ms   ratio  goal   draws  triangles");
-        foreach (var scene in FrameGoals)
+        FrameFigure(framesOnly ? args[1..] : FrameGoals);
+        if (framesOnly)
         {
-            var frames = FrameBench.Measure(scene, Rounds);
-            Console.WriteLine($"    {scene,-11} {frames.GameMedian,8:F2} {frames.LimitMedian,9:F2} {frames.Ratio,6:F2}x  {Verdict(frames.Ratio <= 1.25)}  {frames.Draws,6} {frames.Triangles,10}");
-            Console.WriteLine($"        runs: game {List(frames.Game, "F2")} / limit {List(frames.Limit, "F2")}");
+            return 0;
         }
-        Console.WriteLine();
 
         var startup = StartupBench.Measure(StartupRounds);
         var startupRatio = startup.GameMedian / startup.BareMedian;
