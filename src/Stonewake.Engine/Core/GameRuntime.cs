@@ -147,10 +147,24 @@ public sealed class GameRuntime
         Prefs.FlushIfDirty();
     }
 
+    /// <summary>
+    /// Raised when the game is ending, before the store is saved for the last time, so the game can put
+    /// in the store what it holds only in memory.
+    /// </summary>
+    public event Action? Ending;
+
     /// <summary>The game is ending: save everything and let the physics library's memory go.</summary>
     public void Shutdown()
     {
-        Prefs.Flush();
-        Physics.Dispose();
+        try
+        {
+            Ending?.Invoke();
+        }
+        finally
+        {
+            // A failing listener must not cost the player the rest of the store.
+            Prefs.Flush();
+            Physics.Dispose();
+        }
     }
 }

@@ -7,6 +7,16 @@ namespace Stonewake.Game.Documents;
 public static class GameText
 {
     /// <summary>
+    /// The text a table line shows: in the tables a hyphen stands for a comma and a dollar sign for a
+    /// hyphen, and a doubled brace stands for one brace.
+    /// </summary>
+    public static string FromTable(string text, string key, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return FormatWithoutArguments(text.Replace('-', ',').Replace('$', '-'), key, log);
+    }
+
+    /// <summary>
     /// Formats a table text with no arguments, so a doubled brace becomes one. The tables hold no
     /// placeholders; a text that still has a single brace is shown as it stands, with one log line.
     /// </summary>

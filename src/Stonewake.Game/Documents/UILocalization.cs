@@ -51,11 +51,7 @@ public sealed class UILocalization : Component
     /// The label text for <paramref name="key"/>: in the tables a hyphen stands for a comma and a dollar
     /// sign for a hyphen, and a doubled brace stands for one brace.
     /// </summary>
-    public string filterTextForGame(string key)
-    {
-        var text = Service.GetTextByKey(key).Replace('-', ',').Replace('$', '-');
-        return GameText.FormatWithoutArguments(text, key, Log);
-    }
+    public string filterTextForGame(string key) => GameText.FromTable(Service.GetTextByKey(key), key, Log);
 
     /// <summary>Writes a text to the label; "\n" written as backslash and n breaks the line.</summary>
     public void SetTextValue(string value)

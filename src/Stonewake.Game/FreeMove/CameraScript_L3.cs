@@ -429,11 +429,7 @@ public sealed class CameraScript_L3 : Component
     /// </summary>
     public void loadMain()
     {
-        var counter = FindWithTag(PlayTimeCounter.ObjectTag)?.GetComponent<PlayTimeCounter>();
-        if (counter is not null && !counter.pause)
-        {
-            counter.saveTime();
-        }
+        FindWithTag(PlayTimeCounter.ObjectTag)?.GetComponent<PlayTimeCounter>()?.saveRunningTime();
         if (!Runtime.Scenes.LoadScene(MenuScene))
         {
             spinLoadingIcon = false;

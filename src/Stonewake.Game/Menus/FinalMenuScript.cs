@@ -2,6 +2,7 @@ using System.Globalization;
 using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
+using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 
 namespace Stonewake.Game.Menus;
@@ -9,12 +10,11 @@ namespace Stonewake.Game.Menus;
 /// <summary>
 /// The final screen, after the portal of the last room: a congratulation, the total play time, the
 /// scene's own plea for a review, and buttons to quit, go back to the menu or open the game's pages.
-/// Its texts are fixed English texts.
+/// The labels follow the language by their keys; the play time, made of numbers and words, is written
+/// here, again whenever the language changes.
 /// </summary>
 public sealed class FinalMenuScript : Component
 {
-    public const string TitleText = "Congratulations\nyou completed the game!";
-
     /// <summary>A longer total than a century of play is a damaged store, not a player.</summary>
     public const float LongestPlayTime = 100f * 365f * 24f * 3600f;
 
@@ -32,13 +32,21 @@ public sealed class FinalMenuScript : Component
     /// <summary>Shows the address of a page the browser could not open.</summary>
     public LinkNotice? linkNotice;
 
+    private LocalizationService? _service;
+    private Action? _showPlaytime;
+    private float _playedSeconds;
+
     /// <summary>
     /// "Total playtime:" and, on the next line, whole hours, minutes and seconds of
     /// <paramref name="seconds"/>, each cut toward zero. A total that is not a sensible number of
     /// seconds shows as 0 and is logged.
     /// </summary>
-    public static string PlaytimeText(float seconds, ILog log)
+    public static string PlaytimeText(float seconds, ILog log) => PlaytimeText(seconds, PlaytimeWords.English, log);
+
+    /// <summary>The play time as <see cref="PlaytimeText(float, ILog)"/> gives it, in the words of one language.</summary>
+    public static string PlaytimeText(float seconds, PlaytimeWords words, ILog log)
     {
+        ArgumentNullException.ThrowIfNull(words);
         ArgumentNullException.ThrowIfNull(log);
         if (!float.IsFinite(seconds) || seconds < 0f || seconds > LongestPlayTime)
         {
@@ -50,7 +58,7 @@ public sealed class FinalMenuScript : Component
         var wholeSeconds = (int)(seconds % 60f);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"Total playtime:\n{hours} hours {minutes} minutes {wholeSeconds} seconds");
+            $"{words.Heading}\n{hours} {words.Hours} {minutes} {words.Minutes} {wholeSeconds} {words.Seconds}");
     }
 
     public void clickedQuit() => Runtime.Platform.Quit();
@@ -63,19 +71,12 @@ public sealed class FinalMenuScript : Component
 
     protected override void OnCreate()
     {
-        if (title is not null)
-        {
-            title.Text = TitleText;
-        }
         if (playtimeText is not null)
         {
             // The counter stores its total only every few seconds; the screen shows the time to this moment.
             // A paused counter (the shortcut from the menu starts none) holds no newer figure than the store.
-            if (PlayTimeCounter.FindLasting(Runtime) is { pause: false } counter)
-            {
-                counter.saveTime();
-            }
-            playtimeText.Text = PlaytimeText(Prefs.GetFloat(ProgressKeys.TimePlayed), Log);
+            PlayTimeCounter.FindLasting(Runtime)?.saveRunningTime();
+            _playedSeconds = Prefs.GetFloat(ProgressKeys.TimePlayed);
         }
         if (cameraFinal is not null)
         {
@@ -84,6 +85,36 @@ public sealed class FinalMenuScript : Component
         if (versionText is not null)
         {
             versionText.Text = "Version " + Runtime.Platform.VersionText;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (playtimeText is null)
+        {
+            return;
+        }
+        _service = LocalizationService.Get(Runtime);
+        _showPlaytime ??= ShowPlaytime;
+        _service.OnChangeLocalization += _showPlaytime;
+        ShowPlaytime();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_service is not null && _showPlaytime is not null)
+        {
+            _service.OnChangeLocalization -= _showPlaytime;
+            _service = null;
+        }
+    }
+
+    // The total taken as the screen opened, so a change of language shows the same figure.
+    private void ShowPlaytime()
+    {
+        if (playtimeText is not null && _service is not null)
+        {
+            playtimeText.Text = PlaytimeText(_playedSeconds, PlaytimeWords.Of(_service, Log), Log);
         }
     }
 }

@@ -416,16 +416,18 @@ public sealed class InGameMenuScript : Component
         Settings.SetReducedMotion(toggle.IsOn);
     }
 
+    /// <summary>The main menu stores the play time to this moment as it pauses the counter.</summary>
     public void justClickedMainMenuButton()
     {
         playMySound(ClickClip);
         Runtime.Scenes.LoadScene(MainMenuScript.SceneName);
     }
 
-    /// <summary>Saves the store to disk first, so nothing set in the last moments is lost.</summary>
+    /// <summary>Saves the store to disk first, the play time to this moment with it, so nothing of the last moments is lost.</summary>
     public void justClickedQuitButton()
     {
         playMySound(ClickClip);
+        PlayTimeCounter.FindLasting(Runtime)?.saveRunningTime();
         Prefs.Flush();
         Runtime.Platform.Quit();
     }

@@ -79,6 +79,8 @@ public sealed class MainMenuScript : Component
         {
             thePlayTimeCounter = counter;
         }
+        // Whichever way the player came back from the rooms, the seconds since the counter's last save count.
+        thePlayTimeCounter?.saveRunningTime();
         thePlayTimeCounter?.pauseTiming();
     }
 

@@ -5,8 +5,9 @@ namespace Stonewake.Game.Menus;
 /// <summary>
 /// Counts how long the player has played, in the rooms only, over any number of sessions. One counter
 /// lives for the whole run: the main menu brings one each time it loads, and every one after the first
-/// removes itself. It saves the total every ten seconds, so the last few seconds before a return to
-/// the menu or a closed window are not counted; starting again resumes from the last save.
+/// removes itself. It saves the total every ten seconds, and the running total also as the player
+/// quits, returns to the main menu or closes the window, so no second of play is lost; starting again
+/// resumes from the last save.
 /// </summary>
 public sealed class PlayTimeCounter : Component
 {
@@ -31,6 +32,14 @@ public sealed class PlayTimeCounter : Component
     /// <summary>True for a newer copy that is removing itself because a counter already lives.</summary>
     public bool IsDuplicate { get; private set; }
 
+    /// <summary>Counting since a new game or continue, and not paused since.</summary>
+    public bool IsRunning => _started && !pause;
+
+    // A counter the menu has never started holds no play time of its own: storing it would wipe the total.
+    private bool _started;
+    private Action? _storeOnEnding;
+    private Engine.Core.GameRuntime? _endingRuntime;
+
     /// <summary>The counter that lives across loads, if one does.</summary>
     public static PlayTimeCounter? FindLasting(Engine.Core.GameRuntime runtime, PlayTimeCounter? except = null)
     {
@@ -49,10 +58,20 @@ public sealed class PlayTimeCounter : Component
 
     public void pauseTiming() => pause = true;
 
+    /// <summary>Stores the total to this moment if the counter is running; the game is about to leave the rooms or end.</summary>
+    public void saveRunningTime()
+    {
+        if (IsRunning)
+        {
+            saveTime();
+        }
+    }
+
     /// <summary>Counting resumes from the stored total, which a new game has just cleared.</summary>
     public void startTiming()
     {
         pause = false;
+        _started = true;
         timer = Prefs.GetFloat(ProgressKeys.TimePlayed);
         if (!float.IsFinite(timer))
         {
@@ -87,9 +106,22 @@ public sealed class PlayTimeCounter : Component
             return;
         }
         Runtime.Scenes.KeepAcrossLoads(SceneObject);
+        // The window closed or the program told to end: the seconds since the last save are stored too.
+        _storeOnEnding = saveRunningTime;
+        _endingRuntime = Runtime;
+        _endingRuntime.Ending += _storeOnEnding;
         if (theMainMenuScript is not null)
         {
             theMainMenuScript.thePlayTimeCounter = this;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_endingRuntime is not null && _storeOnEnding is not null)
+        {
+            _endingRuntime.Ending -= _storeOnEnding;
+            _endingRuntime = null;
         }
     }
 

@@ -3,6 +3,8 @@ using Stonewake.Engine.Diagnostics;
 using Stonewake.Engine.Rendering;
 using Stonewake.Engine.Ui;
 using Stonewake.Game.Content.Rooms;
+using Stonewake.Game.Content.Rooms.Builders;
+using Stonewake.Game.Documents;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Menus;
 
@@ -54,6 +56,67 @@ public sealed class FinalMenuScriptTests
         game.ArriveIn(MainMenuScene.Name);
     }
 
+    [Fact]
+    public void The_final_screen_reads_in_swedish_and_follows_a_change_of_language_back_to_the_same_english()
+    {
+        using var game = new MenuGame(
+            store =>
+            {
+                store.SetFloat(ProgressKeys.TimePlayed, 7384.9f);
+                store.SetString(ProgressKeys.Localization, Languages.Swedish);
+            },
+            scene: FinalScene.Name);
+        string[] Shown() =>
+        [
+            Text(game, FinalScene.TitleName),
+            Text(game, FinalScene.PlaytimeName),
+            Text(game, FinalScene.BeggingName),
+            Label(game, FinalScene.MainMenuButtonName),
+            Label(game, FinalScene.ReviewButtonName),
+            Label(game, FinalScene.MoreGamesButtonName),
+            Label(game, FinalScene.QuitButtonName),
+        ];
+
+        Assert.Equal(
+            [
+                "Grattis\ndu har klarat spelet!",
+                "Total speltid:\n2 timmar 3 minuter 4 sekunder",
+                "Om templet höll dig sällskap en stund hjälper några ord om Stonewake andra resenärer att hitta det.",
+                "Huvudmeny", "Skriv ett omdöme", "Fler spel", "Avsluta",
+            ],
+            Shown());
+
+        // The counter goes on while the screen is open; the figure shown stays the one it opened with.
+        game.Prefs.SetFloat(ProgressKeys.TimePlayed, 9000f);
+        LocalizationService.Get(game.Host.Runtime).Localization = Languages.English;
+        game.Host.RunFrame();
+
+        Assert.Equal(
+            [
+                "Congratulations\nyou completed the game!",
+                "Total playtime:\n2 hours 3 minutes 4 seconds",
+                "If the temple kept you company for a while, a few words about Stonewake help other travellers find it.",
+                "Main menu", "Leave a review", "More games", "Quit",
+            ],
+            Shown());
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
+    public void A_table_without_a_word_of_the_play_time_shows_the_english_word_with_a_log_line()
+    {
+        using var game = new MenuGame();
+        var service = LocalizationService.Get(game.Host.Runtime);
+        service.Localization = Languages.Swedish;
+        service.localizationLibrary.Remove(PlaytimeWords.MinutesKey);
+        var log = new GameLog();
+
+        var text = FinalMenuScript.PlaytimeText(125f, PlaytimeWords.Of(service, log), log);
+
+        Assert.Equal("Total speltid:\n0 timmar 2 minutes 5 sekunder", text);
+        Assert.Contains(PlaytimeWords.MinutesKey, Assert.Single(log.Lines).Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(FinalScene.ReviewButtonName, GameLinks.Review)]
     [InlineData(FinalScene.MoreGamesButtonName, GameLinks.MoreGames)]
@@ -78,4 +141,7 @@ public sealed class FinalMenuScriptTests
 
     private static string Text(MenuGame game, string name) =>
         game.Host.Runtime.Scenes.FindByName(name)!.GetComponent<UiText>()!.Text;
+
+    private static string Label(MenuGame game, string button) =>
+        game.Host.Runtime.Scenes.FindByName(button)!.Transform.Find(MenuBuilder.LabelName)!.SceneObject.GetComponent<UiText>()!.Text;
 }

@@ -1,4 +1,7 @@
+using Stonewake.Engine.Diagnostics;
+using Stonewake.Engine.Storage;
 using Stonewake.Game.Content.Rooms;
+using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Menus;
 using Stonewake.Game.Tests.Support;
@@ -39,11 +42,12 @@ public sealed class PlayTimeCounterTests
             first.Press(MainMenuScene.ContinueButtonName);
             first.ArriveIn(Room1Scene.Name);
             first.RunUntilClock(first.Counter.startTime + 10.05f);
-            saved = first.Prefs.GetFloat(ProgressKeys.TimePlayed);
-            Assert.InRange(saved, 110f, 110.1f);
-            // Seconds after the last save are lost when the game closes.
+            Assert.InRange(first.Prefs.GetFloat(ProgressKeys.TimePlayed), 110f, 110.1f);
+            // The seconds after the last save are stored as the game closes.
             first.Host.RunSeconds(6f);
+            saved = first.Counter.timer;
         }
+        Assert.InRange(saved, 116f, 116.1f);
 
         using var second = new MenuGame(dataFolder: folder.Path);
         var counter = second.Counter;
@@ -59,6 +63,48 @@ public sealed class PlayTimeCounterTests
         second.ArriveIn(Room1Scene.Name);
         second.RunUntilClock(counter.startTime + 10.05f);
         Assert.InRange(second.Prefs.GetFloat(ProgressKeys.TimePlayed), saved + 10f, saved + 10.1f);
+    }
+
+    [Theory]
+    [InlineData(InGameMenuBuilder.QuitButtonName)]
+    [InlineData(InGameMenuBuilder.MainMenuButtonName)]
+    public void Leaving_the_rooms_from_the_in_game_menu_stores_the_seconds_since_the_last_save(string button)
+    {
+        using var folder = new TempFolder();
+        using var game = new MenuGame(MenuGame.GameInProgress(store => store.SetFloat(ProgressKeys.TimePlayed, 100f)), folder.Path);
+        game.Press(MainMenuScene.ContinueButtonName);
+        game.ArriveIn(Room1Scene.Name);
+        var counter = game.Counter;
+        game.RunUntilClock(counter.startTime + 6f);
+        Assert.Equal(100f, game.Prefs.GetFloat(ProgressKeys.TimePlayed));
+
+        game.Press(InGameMenuBuilder.IconName);
+        game.Host.RunFrames(20);
+        game.Press(button);
+        game.Host.RunFrame();
+        if (button == InGameMenuBuilder.MainMenuButtonName)
+        {
+            game.ArriveIn(MainMenuScene.Name);
+            Assert.True(counter.pause);
+        }
+
+        // On disk already, before the program has closed: the total at the press, with the seconds since the last save.
+        var stored = PreferenceStore.Open(new DataFolder(folder.Path, new GameLog()), new GameLog()).GetFloat(ProgressKeys.TimePlayed);
+        Assert.InRange(stored, 106f, counter.timer);
+        Assert.InRange(counter.timer, 106f, 107f);
+    }
+
+    [Fact]
+    public void A_game_closed_in_the_menu_keeps_the_stored_total_of_a_counter_it_never_started()
+    {
+        using var folder = new TempFolder();
+        using (var game = new MenuGame(MenuGame.GameInProgress(store => store.SetFloat(ProgressKeys.TimePlayed, 100f)), folder.Path))
+        {
+            game.Host.RunSeconds(5f);
+        }
+
+        using var reopened = new MenuGame(dataFolder: folder.Path);
+        Assert.Equal(100f, reopened.Prefs.GetFloat(ProgressKeys.TimePlayed));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Stonewake.Engine.Ui;
 using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Documents;
+using Stonewake.Game.Exploration;
 using Stonewake.Game.Menus;
 
 namespace Stonewake.Game.Tests.Route;
@@ -27,7 +28,7 @@ public sealed class StoryRouteTests
 
         run.Play(StoryRoute.Whole);
         run.Enter(FinalScene.Name);
-        ShowsThePlayTime(run);
+        ShowsThePlayTime(run, "Total playtime:");
     }
 
     [Fact]
@@ -38,7 +39,7 @@ public sealed class StoryRouteTests
 
         run.Play(StoryRoute.Whole);
         run.Enter(FinalScene.Name);
-        ShowsThePlayTime(run);
+        ShowsThePlayTime(run, "Total speltid:");
     }
 
     [Fact]
@@ -48,23 +49,28 @@ public sealed class StoryRouteTests
 
         run.Play(StoryRoute.Whole);
         run.Enter(FinalScene.Name);
-        ShowsThePlayTime(run);
+        ShowsThePlayTime(run, "Total playtime:");
     }
 
-    // The final screen's total is the route's time on the fixed clock, in whole seconds. The counter stores
-    // its total every few seconds, and a game quit between two stores does not count the seconds since the
-    // last: each restart may leave out up to one interval.
-    private static void ShowsThePlayTime(RouteRun run)
+    // The counter and the route's clock start and stop a frame or two apart at each press of New game,
+    // Continue and Quit: far less than the seconds a game quit between two stores of the total used to lose.
+    private const double FramesAroundThePresses = 0.5;
+
+    // The final screen's total is the route's time on the fixed clock, in the game's language: the counter
+    // stores what it holds as the player quits, so no restart loses play time.
+    private static void ShowsThePlayTime(RouteRun run, string heading)
     {
         var shown = run.Game.Find(FinalScene.PlaytimeName).GetComponent<UiText>()!.Text;
-        Assert.StartsWith("Total playtime:\n", shown, StringComparison.Ordinal);
-        var longest = (int)run.PlayedSeconds;
-        var shortest = (int)(run.PlayedSeconds - (run.Restarts * PlayTimeCounter.SaveInterval));
-        var texts = new List<string>();
-        for (var seconds = longest; seconds >= shortest; seconds--)
-        {
-            texts.Add(FinalMenuScript.PlaytimeText(seconds, run.Game.Host.Log));
-        }
+        Assert.StartsWith(heading + "\n", shown, StringComparison.Ordinal);
+        var played = run.PlayedSeconds;
+        Assert.InRange(run.Game.Prefs.GetFloat(ProgressKeys.TimePlayed), played - FramesAroundThePresses, played + FramesAroundThePresses);
+        var log = run.Game.Host.Log;
+        var words = PlaytimeWords.Of(LocalizationService.Get(run.Game.Host.Runtime), log);
+        string[] texts =
+        [
+            FinalMenuScript.PlaytimeText((float)(played - FramesAroundThePresses), words, log),
+            FinalMenuScript.PlaytimeText((float)(played + FramesAroundThePresses), words, log),
+        ];
         Assert.Contains(shown, texts);
     }
 }

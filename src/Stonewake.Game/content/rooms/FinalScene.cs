@@ -25,7 +25,13 @@ public static class FinalScene
     public const string MoreGamesButtonName = "More games button";
     public const string QuitButtonName = "Quit button";
 
-    public const string BeggingText = "If the temple kept you company for a while, a few words about Stonewake help other travellers find it.";
+    public const string TitleKey = "final_title";
+    public const string BeggingKey = "final_review_request";
+    public const string MainMenuKey = "final_main_menu";
+    public const string ReviewKey = "final_review";
+    public const string MoreGamesKey = "final_more_games";
+    public const string QuitKey = "final_quit";
+
     public const int Motes = 46;
 
     private static readonly Vector2 ButtonSize = new(230f, 50f);
@@ -57,10 +63,9 @@ public static class FinalScene
 
         var holder = scene.CreateObject("Texts", canvasObject);
         holder.AddComponent<UiRect>().Stretch(Vector2.Zero, Vector2.One);
-        var title = MenuBuilder.Text(holder, TitleName, 70f, 140f, 52f, MenuBuilder.TitleColor);
+        var title = MenuBuilder.Label(holder, TitleName, TitleKey, 70f, 140f, 52f, MenuBuilder.TitleColor);
         var playtime = MenuBuilder.Text(holder, PlaytimeName, 250f, 90f, 32f, MenuBuilder.PanelLookOfMenus.Text);
-        var begging = MenuBuilder.Text(holder, BeggingName, 370f, 70f, 22f, MenuBuilder.QuietColor);
-        begging.Text = BeggingText;
+        var begging = MenuBuilder.Label(holder, BeggingName, BeggingKey, 370f, 70f, 22f, MenuBuilder.QuietColor);
 
         var version = scene.CreateObject(VersionName, canvasObject);
         version.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(-110f, 22f), new Vector2(200f, 26f));
@@ -79,16 +84,16 @@ public static class FinalScene
             f.cameraFinal = camera;
             f.versionText = versionText;
         });
-        Button(canvasObject, MainMenuButtonName, "Main menu", -375f).AddHandler(final.clickedMainMenu);
-        Button(canvasObject, ReviewButtonName, "Leave a review", -125f).AddHandler(final.clickedLeaveReview);
-        Button(canvasObject, MoreGamesButtonName, "More games", 125f).AddHandler(final.clickedMyGames);
-        Button(canvasObject, QuitButtonName, "Quit", 375f).AddHandler(final.clickedQuit);
+        Button(canvasObject, MainMenuButtonName, MainMenuKey, -375f).AddHandler(final.clickedMainMenu);
+        Button(canvasObject, ReviewButtonName, ReviewKey, -125f).AddHandler(final.clickedLeaveReview);
+        Button(canvasObject, MoreGamesButtonName, MoreGamesKey, 125f).AddHandler(final.clickedMyGames);
+        Button(canvasObject, QuitButtonName, QuitKey, 375f).AddHandler(final.clickedQuit);
         final.linkNotice = LinkNoticeBuilder.Build(canvasObject);
     }
 
-    private static UiButton Button(SceneObject canvasObject, string name, string label, float x)
+    private static UiButton Button(SceneObject canvasObject, string name, string labelKey, float x)
     {
-        var button = MenuBuilder.FixedButton(canvasObject, name, label, ButtonSize);
+        var button = MenuBuilder.Button(canvasObject, name, labelKey, ButtonSize);
         button.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(x, 200f), ButtonSize);
         return button;
     }
