@@ -58,7 +58,7 @@ public sealed class FinalMenuScript : Component
         var wholeSeconds = (int)(seconds % 60f);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{words.Heading}\n{hours} {words.Hours} {minutes} {words.Minutes} {wholeSeconds} {words.Seconds}");
+            $"{words.Heading}\n{hours} {(hours == 1 ? words.Hour : words.Hours)} {minutes} {(minutes == 1 ? words.Minute : words.Minutes)} {wholeSeconds} {(wholeSeconds == 1 ? words.Second : words.Seconds)}");
     }
 
     public void clickedQuit() => Runtime.Platform.Quit();

@@ -17,6 +17,7 @@ public sealed class FinalMenuScriptTests
     [InlineData(0f, "0 hours 0 minutes 0 seconds")]
     [InlineData(59.99f, "0 hours 0 minutes 59 seconds")]
     [InlineData(3600f, "1 hours 0 minutes 0 seconds")]
+    [InlineData(3661f, "1 hours 1 minutes 1 seconds")]
     [InlineData(86399.5f, "23 hours 59 minutes 59 seconds")]
     [InlineData(360000f, "100 hours 0 minutes 0 seconds")]
     public void The_play_time_shows_as_whole_hours_minutes_and_seconds(float seconds, string secondLine)
@@ -100,6 +101,23 @@ public sealed class FinalMenuScriptTests
             ],
             Shown());
         Assert.Empty(game.Warnings);
+    }
+
+    [Theory]
+    [InlineData(3661f, "1 timme 1 minut 1 sekund")]
+    [InlineData(7322f, "2 timmar 2 minuter 2 sekunder")]
+    [InlineData(3721f, "1 timme 2 minuter 1 sekund")]
+    public void In_swedish_a_one_takes_the_singular_of_its_unit(float seconds, string expected)
+    {
+        using var game = new MenuGame();
+        var service = LocalizationService.Get(game.Host.Runtime);
+        service.Localization = Languages.Swedish;
+        var log = new GameLog();
+
+        var text = FinalMenuScript.PlaytimeText(seconds, PlaytimeWords.Of(service, log), log);
+
+        Assert.Equal("Total speltid:\n" + expected, text);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
