@@ -57,7 +57,15 @@ public sealed class AudioClip
 
     private float[] Finish()
     {
-        var samples = _making!.GetAwaiter().GetResult();
+        // A sound asked for before its making is done holds the frame up however it waits; spinning (which
+        // yields and then sleeps as it goes on) keeps that frame free of allocations, where blocking on the
+        // unfinished task would make a wait event for it.
+        var spin = default(SpinWait);
+        while (!_making!.IsCompleted)
+        {
+            spin.SpinOnce();
+        }
+        var samples = _making.GetAwaiter().GetResult();
         Check(Name, samples.Length, SampleRate, Channels);
         return samples;
     }
