@@ -2,6 +2,8 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Tests.Content.Rooms;
+using static Stonewake.Game.Tests.Route.PlayerSteps;
+using static Stonewake.Game.Tests.Route.StoryProgress;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -32,28 +34,25 @@ public static class Room1Walk
 
         game.DoubleTapMover(Guardian);
         game.TapObject(Room1Furnishings.CrankName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(CrankItem)));
+        AssertInTheBag(game, CrankItem);
         game.StepBack();
 
         game.DoubleTapMover(3);
         game.DoubleTapMover(Winch);
-        game.PressBag();
-        game.DragItemOnto(CrankItem, Room1Furnishings.WinchSocketName);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(CrankItem)));
+        DropFromTheBag(game, CrankItem, Room1Furnishings.WinchSocketName);
         Assert.True(game.Host.RunUntil(() => game.Mover(Grille).IsTappable, maxFrames: 600), "the grille never rose");
 
         game.DoubleTapMover(Grille);
         // Maren's rope on the sill of the first west niche, for the sun court's hatch pulley.
         game.DoubleTapMover(WestNiche);
         game.TapObject(Room1Furnishings.RopeName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room1Puzzles.RopeItem)));
+        AssertInTheBag(game, Room1Puzzles.RopeItem);
         game.StepBack();
         // Her second letter on the sill of the second east niche.
         game.DoubleTapMover(8);
         game.DoubleTapMover(EastNiche);
         game.TapObject(Room1Furnishings.LetterName);
-        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room1Puzzles.LetterId));
+        PutAwayTheLetter(game, Room1Puzzles.LetterId);
         game.StepBack();
         game.DoubleTapMover(11);
         game.DoubleTapMover(LockBeam);

@@ -5,6 +5,8 @@ using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Content.Rooms;
+using static Stonewake.Game.Tests.Route.PlayerSteps;
+using static Stonewake.Game.Tests.Route.StoryProgress;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -28,32 +30,32 @@ public static class Room6Walk
         WalkTo(game, Room6Viewpoints.Landing);
         WalkTo(game, Room6Viewpoints.StarPanel);
         LightTheStars(game, Room6Puzzles.StarSolution);
-        AssertMet(game, MemoryGame.PuzzleNumber);
+        AssertSolved(game, MemoryGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => !game.Find(Room6Puzzles.StarPanelName).GetComponent<MemoryGame>()!.openLock, maxFrames: 600), "the lock bar never rose");
         WalkTo(game, Room6Viewpoints.StarCabinet);
         Take(game, Room6Furnishings.DullRedGemName);
-        AssertMet(game, Room6Puzzles.DullRedGemPickUp);
+        AssertSolved(game, Room6Puzzles.DullRedGemPickUp);
 
         game.StepBack();
         game.StepBack();
         WalkTo(game, Room6Viewpoints.PillarHall);
         LevelThePillars(game);
-        AssertMet(game, PelarPussle.PuzzleNumber);
+        AssertSolved(game, PelarPussle.PuzzleNumber);
 
         WalkTo(game, Room6Viewpoints.WestGallery);
         Take(game, Room6Furnishings.WallPieceName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room6Puzzles.WallPiecePickUp)));
+        AssertSolved(game, Room6Puzzles.WallPiecePickUp);
         ReadTheLetter(game);
         WalkTo(game, Room6Viewpoints.WallGap);
         Place(game, Room6Puzzles.WallPieceItem, Room6Furnishings.GapSlotName);
-        AssertMet(game, WallPiecePuzzle.PuzzleNumber);
+        AssertSolved(game, WallPiecePuzzle.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(Room6Viewpoints.SunTerrace).IsTappable, maxFrames: 600), "the gate never rose");
 
         WalkTo(game, Room6Viewpoints.SunTerrace);
         Place(game, Room6Puzzles.DullRedGemItem, Room6Furnishings.RedHollowSlotName);
-        AssertMet(game, GemActivateGame.RedPuzzle);
+        AssertSolved(game, GemActivateGame.RedPuzzle);
         game.Host.RunSeconds(GemActivateGame.ChargeSeconds + 0.5f);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(GemActivateGame.ChargedRedItem)));
+        AssertInTheBag(game, GemActivateGame.ChargedRedItem);
 
         WalkTo(game, Room6Viewpoints.TilePicture);
         MendThePicture(game);
@@ -61,7 +63,7 @@ public static class Room6Walk
         var picture = game.Find(Room6Puzzles.TilePictureName).GetComponent<EyePuzzlePiece>()!;
         Assert.True(game.Host.RunUntil(() => !picture.openGate, maxFrames: 1200), "the gate under the picture never sank");
         Take(game, Room6TileWall.HandleName);
-        AssertMet(game, Room6Puzzles.HandlePickUp);
+        AssertSolved(game, Room6Puzzles.HandlePickUp);
 
         BackToTheLift(game);
         LeaveByLift(game, HissTrips.WellCourt, Room2Scene.Name);
@@ -78,8 +80,8 @@ public static class Room6Walk
         OutToTheTerrace(game);
         WalkTo(game, Room6Viewpoints.TippingBeam);
         Place(game, Room6Puzzles.CounterweightItem, Room6Machines.BeamEndSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room6Puzzles.BeamSlot)));
-        AssertMet(game, DropRockGame.PuzzleNumber);
+        AssertSolved(game, Room6Puzzles.BeamSlot);
+        AssertSolved(game, DropRockGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => !game.Find(Room6Machines.RockName).ActiveSelf, maxFrames: 600), "the stone never went down the shaft");
 
         BackToTheLift(game);
@@ -101,7 +103,7 @@ public static class Room6Walk
         Place(game, Room6Puzzles.RedLensItem, Room6RedWheel.LensHolderSlotName);
         Place(game, Room6Puzzles.ChargedRedGemItem, Room6RedWheel.GemSocketSlotName);
         TurnTheWheelUntilTheBeamFindsItsMark(game);
-        AssertMet(game, TurningGemGame.RedSolved);
+        AssertSolved(game, TurningGemGame.RedSolved);
         Assert.Equal(game.Text("key_" + TurningGemGame.BeamOnTargetText), game.BottomText);
 
         BackToTheLift(game);
@@ -118,9 +120,9 @@ public static class Room6Walk
         ArriveByLift(game);
         OutToTheTerrace(game);
         Place(game, Room6Puzzles.DullBlueGemItem, Room6Furnishings.BlueHollowSlotName);
-        AssertMet(game, GemActivateGame.BluePuzzle);
+        AssertSolved(game, GemActivateGame.BluePuzzle);
         game.Host.RunSeconds(GemActivateGame.ChargeSeconds + 0.5f);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(GemActivateGame.ChargedBlueItem)));
+        AssertInTheBag(game, GemActivateGame.ChargedBlueItem);
 
         BackToTheLift(game);
         LeaveByLift(game, HissTrips.Down, "Room_5");
@@ -201,8 +203,7 @@ public static class Room6Walk
     {
         BringIntoView(game, game.Find(Room6Furnishings.LetterName).Transform.Position);
         game.TapObject(Room6Furnishings.LetterName);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room6Puzzles.LetterId));
-        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
+        PutAwayTheLetter(game, Room6Puzzles.LetterId);
     }
 
     /// <summary>
@@ -227,7 +228,7 @@ public static class Room6Walk
                 at -= EyePuzzlePiece.Columns;
             }
         }
-        AssertMet(game, EyePuzzlePiece.PuzzleNumber);
+        AssertSolved(game, EyePuzzlePiece.PuzzleNumber);
     }
 
     private static int WhereIsPiece(EyePuzzlePiece picture, int piece)
@@ -276,16 +277,13 @@ public static class Room6Walk
     public static void Place(RoomGame game, int item, string slot)
     {
         BringIntoView(game, game.Find(slot).Transform.Position);
-        game.PressBag();
-        game.DragItemOnto(item, slot);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
+        DropFromTheBag(game, item, slot);
     }
 
     private static void WalkTo(RoomGame game, int mover)
     {
         BringIntoView(game, game.Mover(mover).Transform.Position);
-        game.DoubleTapMover(mover);
-        Assert.Equal(mover, game.Here);
+        WalkOnTo(game, mover);
     }
 
     /// <summary>
@@ -338,7 +336,4 @@ public static class Room6Walk
 
     private static bool IsPressable(SceneObject thing) =>
         thing.Tag is CameraController_L1.InteractableTag or CameraController_L1.PressedDownInteractableTag;
-
-    private static void AssertMet(RoomGame game, int milestone) =>
-        Assert.True(game.Prefs.GetInt(ProgressKeys.PuzzleID(milestone)) == 1, $"milestone key PuzzleID_{milestone} was not met");
 }

@@ -3,6 +3,8 @@ using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Content.Rooms;
+using static Stonewake.Game.Tests.Route.PlayerSteps;
+using static Stonewake.Game.Tests.Route.StoryProgress;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -34,14 +36,12 @@ public static class Room8Walk
     public static void OpenTheObsidianDoor(RoomGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        game.DoubleTapMover(Room8Viewpoints.BeforeTheObsidianDoor);
-        Assert.Equal(Room8Viewpoints.BeforeTheObsidianDoor, game.Here);
+        WalkOnTo(game, Room8Viewpoints.BeforeTheObsidianDoor);
         OpenTheBag(game);
         game.DragItemOnto(Room8Puzzles.ObsidianKeyItem, Room8Furnishings.ObsidianLockName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room8Viewpoints.ObsidianDoorPuzzle)));
+        AssertSolved(game, Room8Viewpoints.ObsidianDoorPuzzle);
         Assert.True(game.Host.RunUntil(() => game.Mover(Room8Viewpoints.Court).IsTappable, maxFrames: 1200), "the obsidian door never opened");
-        game.DoubleTapMover(Room8Viewpoints.Court);
-        Assert.Equal(Room8Viewpoints.Court, game.Here);
+        WalkOnTo(game, Room8Viewpoints.Court);
     }
 
     /// <summary>The ninth ring into the pool, the pegs tapped to two, three, one and three, the pyramid from the cupboard.</summary>
@@ -49,23 +49,22 @@ public static class Room8Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         game.TurnUntilInView(game.Mover(Room8Viewpoints.RingPegs).Transform.Position, toTheRight: false);
-        game.DoubleTapMover(Room8Viewpoints.RingPegs);
-        Assert.Equal(Room8Viewpoints.RingPegs, game.Here);
+        WalkOnTo(game, Room8Viewpoints.RingPegs);
         OpenTheBag(game);
         game.DragItemOnto(Room8Puzzles.NinthRingItem, Room8Furnishings.RingGapName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(GoldenRingPuzzle.MissingRingSlot)));
+        AssertSolved(game, GoldenRingPuzzle.MissingRingSlot);
         foreach (var peg in PegPresses)
         {
             game.TapObject(Room8Furnishings.PegPrefix + peg);
             game.Host.RunFrames(2);
         }
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(GoldenRingPuzzle.PuzzleNumber)));
+        AssertSolved(game, GoldenRingPuzzle.PuzzleNumber);
         var pyramid = game.Find(Room8Furnishings.GoldenPyramidName).GetComponent<Stonewake.Engine.Physics.Collider>()!;
         Assert.True(game.Host.RunUntil(() => pyramid.Enabled, maxFrames: 900), "the cupboard never opened far enough to reach in");
         game.TapObject(Room8Furnishings.GoldenPyramidName);
         // Hint 42: the golden pyramid is in the bag.
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room8Puzzles.GoldenPyramidPickUp)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room8Puzzles.GoldenPyramidItem)));
+        AssertSolved(game, Room8Puzzles.GoldenPyramidPickUp);
+        AssertInTheBag(game, Room8Puzzles.GoldenPyramidItem);
     }
 
     /// <summary>Back into the court and on to the obelisk's stands, and each pyramid onto its own; the doors open and the view goes to them.</summary>
@@ -73,19 +72,17 @@ public static class Room8Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         // A step back into the court, from where the stands lie ahead on the right.
-        game.StepBack();
-        Assert.Equal(Room8Viewpoints.Court, game.Here);
+        StepBackTo(game, Room8Viewpoints.Court);
         game.TurnUntilInView(game.Mover(Room8Viewpoints.ObeliskStands).Transform.Position, toTheRight: true);
-        game.DoubleTapMover(Room8Viewpoints.ObeliskStands);
-        Assert.Equal(Room8Viewpoints.ObeliskStands, game.Here);
+        WalkOnTo(game, Room8Viewpoints.ObeliskStands);
         foreach (var stand in order.Length > 0 ? order : [0, 1, 2])
         {
             OpenTheBag(game);
             game.DragItemOnto(Room8Puzzles.StandItems[stand], Room8Obelisk.StandName(stand));
-            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(ObeliskGame.FirstStandSlot + stand)));
+            AssertSolved(game, ObeliskGame.FirstStandSlot + stand);
         }
         // Hint 43: the obelisk is lit, and the camera walks on to the opening doors by itself.
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room8Viewpoints.ObeliskPuzzle)));
+        AssertSolved(game, Room8Viewpoints.ObeliskPuzzle);
         Assert.True(game.Host.RunUntil(() => game.Here == Room8Viewpoints.BeforeTheFinalDoors && !game.Camera.movingCameraToNewMover, maxFrames: 1200), "the view never went to the doors");
     }
 
@@ -97,15 +94,5 @@ public static class Room8Walk
         Assert.True(game.Host.RunUntil(() => !obelisk.openDoors, maxFrames: 1200), "the final doors never finished opening");
         game.DoubleTapMover(Room8Viewpoints.ThePortal);
         game.ArriveIn(FinalScene.Name);
-    }
-
-    /// <summary>A press on the bag button unless its page is open already (a refused drop leaves it open).</summary>
-    public static void OpenTheBag(RoomGame game)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        if (!game.Inventory.inventoryIsOpen)
-        {
-            game.PressBag();
-        }
     }
 }

@@ -47,7 +47,7 @@ public sealed class Room4CourtPuzzleTests
 
         Assert.Equal(0, machine.finishedIndicatorsCounter);
         Assert.False(first.inVase);
-        Assert.Equal(0, Room4Walk.Key(game, BouncingBallScript.PuzzleNumber));
+        Assert.Equal(0, StoryProgress.PuzzleKey(game, BouncingBallScript.PuzzleNumber));
     }
 
     // Two runs of the same taps on the fixed frame time: every ball at the same place at the same frame, three in the vase.
@@ -71,7 +71,7 @@ public sealed class Room4CourtPuzzleTests
         solvable.forceSolve();
         game.Host.RunSeconds(8f);
 
-        Assert.Equal(1, Room4Walk.Key(game, BouncingBallScript.PuzzleNumber));
+        Assert.Equal(1, StoryProgress.PuzzleKey(game, BouncingBallScript.PuzzleNumber));
         Assert.True(game.Find(Room4BallMachine.LeverName).ActiveSelf);
         Assert.All(Machine(game).indicators, stud => Assert.False(stud!.ActiveSelf));
         Room4Walk.WalkTo(game, V.BallCupboard);

@@ -139,7 +139,7 @@ public sealed class Room8SceneTests
         {
             Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(13)));
             Assert.False(obelisk.openDoors);
-            Room8Walk.OpenTheBag(game);
+            PlayerSteps.OpenTheBag(game);
             game.DragItemOnto(Room8Puzzles.StandItems[order[i]], Room8Obelisk.StandName(order[i]));
             Assert.True(game.Find(Room8Obelisk.PlacedPyramidPrefix + order[i]).ActiveInHierarchy);
             Assert.True(game.Find(Room8Obelisk.BeamPrefix + order[i]).GetComponent<LineRenderer>()!.Enabled);
