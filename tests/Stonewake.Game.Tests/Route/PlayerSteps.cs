@@ -11,7 +11,7 @@ namespace Stonewake.Game.Tests.Route;
 public static class PlayerSteps
 {
     /// <summary>A double tap on the marker; the walk ends on it.</summary>
-    public static void WalkOnTo(RoomGame game, int mover)
+    public static void WalkOnTo(this RoomGame game, int mover)
     {
         ArgumentNullException.ThrowIfNull(game);
         game.DoubleTapMover(mover);
@@ -19,7 +19,7 @@ public static class PlayerSteps
     }
 
     /// <summary>Steps back the way the player came, as the P key does, to <paramref name="mover"/>.</summary>
-    public static void StepBackTo(RoomGame game, int mover)
+    public static void StepBackTo(this RoomGame game, int mover)
     {
         ArgumentNullException.ThrowIfNull(game);
         game.StepBack();
@@ -27,7 +27,7 @@ public static class PlayerSteps
     }
 
     /// <summary>A press on the bag button unless its page is open already (a refused drop leaves it open).</summary>
-    public static void OpenTheBag(RoomGame game)
+    public static void OpenTheBag(this RoomGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
         if (!game.Inventory.inventoryIsOpen)
@@ -40,7 +40,7 @@ public static class PlayerSteps
     /// The bag opened, the item dragged onto its place, and, after <paramref name="settleFrames"/> frames, the
     /// item has left the bag: a place that takes it keeps it.
     /// </summary>
-    public static void DropFromTheBag(RoomGame game, int item, string place, int settleFrames = 0)
+    public static void DropFromTheBag(this RoomGame game, int item, string place, int settleFrames = 0)
     {
         ArgumentNullException.ThrowIfNull(game);
         game.PressBag();
@@ -49,14 +49,14 @@ public static class PlayerSteps
         {
             game.Host.RunFrames(settleFrames);
         }
-        StoryProgress.AssertLeftTheBag(game, item);
+        game.AssertLeftTheBag(item);
     }
 
     /// <summary>The letter the last tap opened is among the letters, and the reader is closed on it.</summary>
-    public static void PutAwayTheLetter(RoomGame game, int letter)
+    public static void PutAwayTheLetter(this RoomGame game, int letter)
     {
         ArgumentNullException.ThrowIfNull(game);
-        Assert.True(StoryProgress.HasLetter(game, letter), $"letter {letter} is not among the letters");
+        Assert.True(game.HasLetter(letter), $"letter {letter} is not among the letters");
         game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
     }
 }

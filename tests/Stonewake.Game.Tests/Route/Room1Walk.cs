@@ -2,8 +2,6 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Tests.Content.Rooms;
-using static Stonewake.Game.Tests.Route.PlayerSteps;
-using static Stonewake.Game.Tests.Route.StoryProgress;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -34,25 +32,25 @@ public static class Room1Walk
 
         game.DoubleTapMover(Guardian);
         game.TapObject(Room1Furnishings.CrankName);
-        AssertInTheBag(game, CrankItem);
+        game.AssertInTheBag(CrankItem);
         game.StepBack();
 
         game.DoubleTapMover(3);
         game.DoubleTapMover(Winch);
-        DropFromTheBag(game, CrankItem, Room1Furnishings.WinchSocketName);
+        game.DropFromTheBag(CrankItem, Room1Furnishings.WinchSocketName);
         Assert.True(game.Host.RunUntil(() => game.Mover(Grille).IsTappable, maxFrames: 600), "the grille never rose");
 
         game.DoubleTapMover(Grille);
         // Maren's rope on the sill of the first west niche, for the sun court's hatch pulley.
         game.DoubleTapMover(WestNiche);
         game.TapObject(Room1Furnishings.RopeName);
-        AssertInTheBag(game, Room1Puzzles.RopeItem);
+        game.AssertInTheBag(Room1Puzzles.RopeItem);
         game.StepBack();
         // Her second letter on the sill of the second east niche.
         game.DoubleTapMover(8);
         game.DoubleTapMover(EastNiche);
         game.TapObject(Room1Furnishings.LetterName);
-        PutAwayTheLetter(game, Room1Puzzles.LetterId);
+        game.PutAwayTheLetter(Room1Puzzles.LetterId);
         game.StepBack();
         game.DoubleTapMover(11);
         game.DoubleTapMover(LockBeam);

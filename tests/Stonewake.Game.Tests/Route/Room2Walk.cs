@@ -5,8 +5,6 @@ using Stonewake.Game.Exploration;
 using Stonewake.Game.Hints;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Content.Rooms;
-using static Stonewake.Game.Tests.Route.PlayerSteps;
-using static Stonewake.Game.Tests.Route.StoryProgress;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -29,11 +27,11 @@ public static class Room2Walk
 
         WalkTo(game, Room2Viewpoints.Camp);
         Tap(game, Room2Furnishings.LetterName);
-        PutAwayTheLetter(game, Room2Puzzles.LetterId);
+        game.PutAwayTheLetter(Room2Puzzles.LetterId);
         Tap(game, Room2Furnishings.TinderboxName);
         Tap(game, Room2Furnishings.LanternName);
-        AssertInTheBag(game, Room2Puzzles.TinderboxItem);
-        AssertInTheBag(game, Room2Puzzles.LanternItem);
+        game.AssertInTheBag(Room2Puzzles.TinderboxItem);
+        game.AssertInTheBag(Room2Puzzles.LanternItem);
 
         LeaveWest(game);
     }
@@ -87,7 +85,7 @@ public static class Room2Walk
         Met(game, 12);
         Assert.Equal(game.Text("key_76"), game.BottomText);
         DragOntoTheLogs(game, Room2Puzzles.TinderboxItem);
-        AssertLeftTheBag(game, Room2Puzzles.TinderboxItem);
+        game.AssertLeftTheBag(Room2Puzzles.TinderboxItem);
         Assert.True(game.Find(Room2Cauldron.FireName).ActiveInHierarchy);
         Tap(game, Room2Cauldron.RingName);
         Met(game, 13);
@@ -130,8 +128,8 @@ public static class Room2Walk
         WalkTo(game, Room2Viewpoints.BeforeTheArch);
         WalkTo(game, Room2Viewpoints.CraneFoot);
         Tap(game, Room2Crane.CradleSlotName);
-        Assert.Equal(0, PuzzleKey(game, KranGame.CounterweightPlaced));
-        AssertInTheBag(game, Room2Puzzles.CounterweightItem);
+        Assert.Equal(0, game.PuzzleKey(KranGame.CounterweightPlaced));
+        game.AssertInTheBag(Room2Puzzles.CounterweightItem);
         HintNow(game, 32);
 
         BackToTheLift(game);
@@ -182,7 +180,7 @@ public static class Room2Walk
     public static void WalkTo(RoomGame game, int mover)
     {
         LookAt(game, game.Mover(mover).Transform.Position);
-        WalkOnTo(game, mover);
+        game.WalkOnTo(mover);
     }
 
     // A drag that starts on a button or a lever presses it instead of turning the view.
@@ -223,7 +221,7 @@ public static class Room2Walk
     private static void Drop(RoomGame game, int item, string thing)
     {
         DragOnto(game, item, thing);
-        AssertLeftTheBag(game, item);
+        game.AssertLeftTheBag(item);
     }
 
     /// <summary>The firewood lies under the bowl: the item goes onto the ends of the logs that show on the near side.</summary>

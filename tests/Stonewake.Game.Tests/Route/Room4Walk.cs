@@ -4,8 +4,6 @@ using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Content.Rooms;
-using static Stonewake.Game.Tests.Route.PlayerSteps;
-using static Stonewake.Game.Tests.Route.StoryProgress;
 using V = Stonewake.Game.Content.Rooms.Builders.Room4Viewpoints;
 
 namespace Stonewake.Game.Tests.Route;
@@ -36,29 +34,29 @@ public static class Room4Walk
         WalkTo(game, V.BallMachine);
         WalkTo(game, V.BrickWall);
         TurnBricksTowardTheVase(game);
-        Assert.True(game.Host.RunUntil(() => PuzzleKey(game, BouncingBallScript.PuzzleNumber) == 1, 60 * 60), "three balls never reached the vase");
+        Assert.True(game.Host.RunUntil(() => game.PuzzleKey(BouncingBallScript.PuzzleNumber) == 1, 60 * 60), "three balls never reached the vase");
         // The vase sinks and the cupboard swings open.
         game.Host.RunSeconds(7f);
-        StepBackTo(game, V.BallMachine);
+        game.StepBackTo(V.BallMachine);
         WalkTo(game, V.BallCupboard);
         Take(game, Room4BallMachine.LeverName, Room4Puzzles.LeverItem, Room4Puzzles.LeverPickUp);
-        StepBackTo(game, V.BallMachine);
-        StepBackTo(game, V.CourtCentre);
+        game.StepBackTo(V.BallMachine);
+        game.StepBackTo(V.CourtCentre);
         WalkTo(game, V.StoneBench);
         ReadLetter(game, Room4CourtMachines.LetterName, Room4Puzzles.CourtLetter);
-        StepBackTo(game, V.CourtCentre);
-        StepBackTo(game, V.SouthGate);
+        game.StepBackTo(V.CourtCentre);
+        game.StepBackTo(V.SouthGate);
         WalkTo(game, V.Pulley);
         Place(game, Room4Puzzles.RopeItem, Room4CourtMachines.PulleyName, Room4Puzzles.PulleySlot);
         Place(game, Room4Puzzles.LeverItem, Room4CourtMachines.SocketName, Room4Puzzles.SocketSlot);
         WalkTo(game, V.BelowTheHatch);
         Tap(game, Room4CourtMachines.LeverName);
-        AssertSolved(game, TurningLeverGame.PuzzleNumber);
+        game.AssertSolved(TurningLeverGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.InTheHatch).IsTappable, 60 * 8), "the hatch never opened");
         WalkTo(game, V.InTheHatch);
-        Assert.True(HasNote(game, 4), "note 4 is not in the notes");
+        Assert.True(game.HasNote(4), "note 4 is not in the notes");
         Take(game, Room4CourtMachines.IronCogName, Room4Puzzles.IronCogItem, Room4Puzzles.IronCogPickUp);
-        StepBackTo(game, V.BelowTheHatch);
+        game.StepBackTo(V.BelowTheHatch);
         WalkTo(game, V.SouthGate);
         LeaveFor(game, V.BackToTheDrumHall, "Room_3");
     }
@@ -74,8 +72,8 @@ public static class Room4Walk
         WalkTo(game, V.CourtCentre);
         WalkTo(game, V.GuardianStatue);
         Place(game, Room4Puzzles.RingItem, Room4CourtMachines.GuardianHandName, Room4Puzzles.HandSlot);
-        AssertInTheBag(game, PlankGame.GivenItem);
-        StepBackTo(game, V.CourtCentre);
+        game.AssertInTheBag(PlankGame.GivenItem);
+        game.StepBackTo(V.CourtCentre);
         WalkTo(game, V.SouthGate);
         LeaveFor(game, V.BackToTheDrumHall, "Room_3");
     }
@@ -115,23 +113,23 @@ public static class Room4Walk
         WalkTo(game, V.TempleThreshold);
         WalkTo(game, V.TempleNave);
         WalkTo(game, V.FourLeverHall);
-        Assert.True(HasNote(game, 8), "note 8 is not in the notes");
+        Assert.True(game.HasNote(8), "note 8 is not in the notes");
         WalkTo(game, V.FourLeverChest);
         // Note 8: the notches at depths 2, 1, 3 and 3.
         PullTheChestLevers(game, [2, 1, 3, 3]);
-        AssertSolved(game, LeverChestGame.PuzzleNumber);
+        game.AssertSolved(LeverChestGame.PuzzleNumber);
         game.Host.RunSeconds(7f);
         Take(game, Room4TempleMachines.BronzeDiscName, Room4Puzzles.DiscItem, Room4Puzzles.DiscPickUp);
-        StepBackTo(game, V.FourLeverHall);
-        StepBackTo(game, V.TempleNave);
+        game.StepBackTo(V.FourLeverHall);
+        game.StepBackTo(V.TempleNave);
         WalkTo(game, V.SunDialWall);
-        Assert.True(HasNote(game, 9), "note 9 is not in the notes");
-        StepBackTo(game, V.TempleNave);
+        Assert.True(game.HasNote(9), "note 9 is not in the notes");
+        game.StepBackTo(V.TempleNave);
         WalkTo(game, V.DiscGate);
         Place(game, Room4Puzzles.DiscItem, Room4TempleMachines.AxleName, Room4Puzzles.AxleSlot);
         // Note 9: one, three and five eighths of a turn.
         TurnTheDiscs(game, [1, 3, 5]);
-        AssertSolved(game, SpinningDiscsGame.PuzzleNumber);
+        game.AssertSolved(SpinningDiscsGame.PuzzleNumber);
         Take(game, Room4TempleMachines.SunPyramidName, Room4Puzzles.SunPyramidItem, Room4Puzzles.SunPyramidPickUp);
         Assert.True(game.Host.RunUntil(() => game.Find(Room4TempleMachines.DiscGateName).Transform.Position.Y >= SpinningDiscsGame.GateLift - 0.01f, 60 * 12), "the disc gate never rose");
         WalkTo(game, V.PyramidSanctum);
@@ -141,18 +139,18 @@ public static class Room4Walk
         WalkTo(game, V.CableHall);
         WalkTo(game, V.CableWall);
         ConnectTheCircuit(game);
-        AssertSolved(game, ConnectCabelAndBluePyramidGame.PuzzleNumber);
+        game.AssertSolved(ConnectCabelAndBluePyramidGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.BeyondTheCableGate).IsTappable, 60 * 12), "the cable gate never rose");
         WalkTo(game, V.CableHall);
         WalkTo(game, V.BeyondTheCableGate);
         Tap(game, Room4TempleMachines.StairLeverName);
-        AssertSolved(game, SpakStairsGame.PuzzleNumber);
+        game.AssertSolved(SpakStairsGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.DownTheStair).IsTappable, 60 * 8), "the stair never came out");
         WalkTo(game, V.DownTheStair);
         WalkTo(game, V.StairFoot);
         Take(game, Room4SanctumMachines.NinthRingName, Room4Puzzles.NinthRingItem, Room4Puzzles.NinthRingPickUp);
         WalkTo(game, V.RingFresco);
-        Assert.True(HasNote(game, 2), "note 2 is not in the notes");
+        Assert.True(game.HasNote(2), "note 2 is not in the notes");
         WalkTo(game, V.StairFoot);
         WalkTo(game, V.LetterNiche);
         ReadLetter(game, Room4SanctumMachines.LetterName, Room4Puzzles.LastLetter);
@@ -165,17 +163,17 @@ public static class Room4Walk
             Tap(game, Room4SanctumMachines.SingerPrefix + singer);
             game.Host.RunFrames(10);
         }
-        AssertSolved(game, EgyptiansGame.PuzzleNumber);
+        game.AssertSolved(EgyptiansGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Here == V.BehindTheSingersDoor && !game.Camera.movingCameraToNewMover, 60 * 12), "the singers' door never let the player through");
         Take(game, Room4SanctumMachines.ObsidianKeyName, Room4Puzzles.ObsidianKeyItem, Room4Puzzles.ObsidianKeyPickUp);
         WalkTo(game, V.TheSingers);
         WalkTo(game, V.SanctumCentre);
         WalkTo(game, V.ReflectingPool);
-        Assert.True(HasNote(game, 11), "note 11 is not in the notes");
+        Assert.True(game.HasNote(11), "note 11 is not in the notes");
         WalkTo(game, V.SanctumCentre);
         WalkTo(game, V.EightStones);
         SetTheStones(game, [2, 3, 0, 2, 2, 3, 3, 1]);
-        AssertSolved(game, RotatingPuzzlePieceGame.PuzzleNumber);
+        game.AssertSolved(RotatingPuzzlePieceGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.ProcessionalStair).IsTappable, 60 * 20), "the stones' gate never swung up");
         WalkTo(game, V.ProcessionalStair);
         LeaveFor(game, V.StairTop, "Room_8");
@@ -267,7 +265,7 @@ public static class Room4Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         Face(game, MoverBuilder.MoverName(mover));
-        WalkOnTo(game, mover);
+        game.WalkOnTo(mover);
     }
 
     /// <summary>Walks to an exit of the room and runs until <paramref name="scene"/> opens, or the walk is given up with a log line.</summary>
@@ -301,8 +299,8 @@ public static class Room4Walk
     {
         Tap(game, name);
         game.Host.RunFrames(2);
-        AssertInTheBag(game, item);
-        AssertSolved(game, pickUp);
+        game.AssertInTheBag(item);
+        game.AssertSolved(pickUp);
     }
 
     /// <summary>Drags the item out of the bag onto the slot and checks the slot recorded its key.</summary>
@@ -310,10 +308,10 @@ public static class Room4Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         Face(game, slot);
-        OpenTheBag(game);
+        game.OpenTheBag();
         game.DragItemOnto(item, slot);
         game.Host.RunFrames(5);
-        AssertSolved(game, key);
+        game.AssertSolved(key);
         if (game.Inventory.inventoryIsOpen)
         {
             game.PressBag();
@@ -324,7 +322,7 @@ public static class Room4Walk
     {
         Tap(game, name);
         game.Host.RunFrames(3);
-        Assert.True(HasLetter(game, letter), $"letter {letter} is not among the letters");
+        Assert.True(game.HasLetter(letter), $"letter {letter} is not among the letters");
         if (game.Find(ReadersBuilder.LetterReaderName).ActiveInHierarchy)
         {
             game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);

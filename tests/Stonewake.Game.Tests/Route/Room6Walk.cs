@@ -5,8 +5,6 @@ using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Content.Rooms;
-using static Stonewake.Game.Tests.Route.PlayerSteps;
-using static Stonewake.Game.Tests.Route.StoryProgress;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -30,32 +28,32 @@ public static class Room6Walk
         WalkTo(game, Room6Viewpoints.Landing);
         WalkTo(game, Room6Viewpoints.StarPanel);
         LightTheStars(game, Room6Puzzles.StarSolution);
-        AssertSolved(game, MemoryGame.PuzzleNumber);
+        game.AssertSolved(MemoryGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => !game.Find(Room6Puzzles.StarPanelName).GetComponent<MemoryGame>()!.openLock, maxFrames: 600), "the lock bar never rose");
         WalkTo(game, Room6Viewpoints.StarCabinet);
         Take(game, Room6Furnishings.DullRedGemName);
-        AssertSolved(game, Room6Puzzles.DullRedGemPickUp);
+        game.AssertSolved(Room6Puzzles.DullRedGemPickUp);
 
         game.StepBack();
         game.StepBack();
         WalkTo(game, Room6Viewpoints.PillarHall);
         LevelThePillars(game);
-        AssertSolved(game, PelarPussle.PuzzleNumber);
+        game.AssertSolved(PelarPussle.PuzzleNumber);
 
         WalkTo(game, Room6Viewpoints.WestGallery);
         Take(game, Room6Furnishings.WallPieceName);
-        AssertSolved(game, Room6Puzzles.WallPiecePickUp);
+        game.AssertSolved(Room6Puzzles.WallPiecePickUp);
         ReadTheLetter(game);
         WalkTo(game, Room6Viewpoints.WallGap);
         Place(game, Room6Puzzles.WallPieceItem, Room6Furnishings.GapSlotName);
-        AssertSolved(game, WallPiecePuzzle.PuzzleNumber);
+        game.AssertSolved(WallPiecePuzzle.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(Room6Viewpoints.SunTerrace).IsTappable, maxFrames: 600), "the gate never rose");
 
         WalkTo(game, Room6Viewpoints.SunTerrace);
         Place(game, Room6Puzzles.DullRedGemItem, Room6Furnishings.RedHollowSlotName);
-        AssertSolved(game, GemActivateGame.RedPuzzle);
+        game.AssertSolved(GemActivateGame.RedPuzzle);
         game.Host.RunSeconds(GemActivateGame.ChargeSeconds + 0.5f);
-        AssertInTheBag(game, GemActivateGame.ChargedRedItem);
+        game.AssertInTheBag(GemActivateGame.ChargedRedItem);
 
         WalkTo(game, Room6Viewpoints.TilePicture);
         MendThePicture(game);
@@ -63,7 +61,7 @@ public static class Room6Walk
         var picture = game.Find(Room6Puzzles.TilePictureName).GetComponent<EyePuzzlePiece>()!;
         Assert.True(game.Host.RunUntil(() => !picture.openGate, maxFrames: 1200), "the gate under the picture never sank");
         Take(game, Room6TileWall.HandleName);
-        AssertSolved(game, Room6Puzzles.HandlePickUp);
+        game.AssertSolved(Room6Puzzles.HandlePickUp);
 
         BackToTheLift(game);
         LeaveByLift(game, HissTrips.WellCourt, Room2Scene.Name);
@@ -80,8 +78,8 @@ public static class Room6Walk
         OutToTheTerrace(game);
         WalkTo(game, Room6Viewpoints.TippingBeam);
         Place(game, Room6Puzzles.CounterweightItem, Room6Machines.BeamEndSlotName);
-        AssertSolved(game, Room6Puzzles.BeamSlot);
-        AssertSolved(game, DropRockGame.PuzzleNumber);
+        game.AssertSolved(Room6Puzzles.BeamSlot);
+        game.AssertSolved(DropRockGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => !game.Find(Room6Machines.RockName).ActiveSelf, maxFrames: 600), "the stone never went down the shaft");
 
         BackToTheLift(game);
@@ -103,7 +101,7 @@ public static class Room6Walk
         Place(game, Room6Puzzles.RedLensItem, Room6RedWheel.LensHolderSlotName);
         Place(game, Room6Puzzles.ChargedRedGemItem, Room6RedWheel.GemSocketSlotName);
         TurnTheWheelUntilTheBeamFindsItsMark(game);
-        AssertSolved(game, TurningGemGame.RedSolved);
+        game.AssertSolved(TurningGemGame.RedSolved);
         Assert.Equal(game.Text("key_" + TurningGemGame.BeamOnTargetText), game.BottomText);
 
         BackToTheLift(game);
@@ -120,9 +118,9 @@ public static class Room6Walk
         ArriveByLift(game);
         OutToTheTerrace(game);
         Place(game, Room6Puzzles.DullBlueGemItem, Room6Furnishings.BlueHollowSlotName);
-        AssertSolved(game, GemActivateGame.BluePuzzle);
+        game.AssertSolved(GemActivateGame.BluePuzzle);
         game.Host.RunSeconds(GemActivateGame.ChargeSeconds + 0.5f);
-        AssertInTheBag(game, GemActivateGame.ChargedBlueItem);
+        game.AssertInTheBag(GemActivateGame.ChargedBlueItem);
 
         BackToTheLift(game);
         LeaveByLift(game, HissTrips.Down, "Room_5");
@@ -203,7 +201,7 @@ public static class Room6Walk
     {
         BringIntoView(game, game.Find(Room6Furnishings.LetterName).Transform.Position);
         game.TapObject(Room6Furnishings.LetterName);
-        PutAwayTheLetter(game, Room6Puzzles.LetterId);
+        game.PutAwayTheLetter(Room6Puzzles.LetterId);
     }
 
     /// <summary>
@@ -228,7 +226,7 @@ public static class Room6Walk
                 at -= EyePuzzlePiece.Columns;
             }
         }
-        AssertSolved(game, EyePuzzlePiece.PuzzleNumber);
+        game.AssertSolved(EyePuzzlePiece.PuzzleNumber);
     }
 
     private static int WhereIsPiece(EyePuzzlePiece picture, int piece)
@@ -277,13 +275,13 @@ public static class Room6Walk
     public static void Place(RoomGame game, int item, string slot)
     {
         BringIntoView(game, game.Find(slot).Transform.Position);
-        DropFromTheBag(game, item, slot);
+        game.DropFromTheBag(item, slot);
     }
 
     private static void WalkTo(RoomGame game, int mover)
     {
         BringIntoView(game, game.Mover(mover).Transform.Position);
-        WalkOnTo(game, mover);
+        game.WalkOnTo(mover);
     }
 
     /// <summary>

@@ -3,8 +3,6 @@ using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Content.Rooms;
-using static Stonewake.Game.Tests.Route.PlayerSteps;
-using static Stonewake.Game.Tests.Route.StoryProgress;
 
 namespace Stonewake.Game.Tests.Route;
 
@@ -36,12 +34,12 @@ public static class Room8Walk
     public static void OpenTheObsidianDoor(RoomGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        WalkOnTo(game, Room8Viewpoints.BeforeTheObsidianDoor);
-        OpenTheBag(game);
+        game.WalkOnTo(Room8Viewpoints.BeforeTheObsidianDoor);
+        game.OpenTheBag();
         game.DragItemOnto(Room8Puzzles.ObsidianKeyItem, Room8Furnishings.ObsidianLockName);
-        AssertSolved(game, Room8Viewpoints.ObsidianDoorPuzzle);
+        game.AssertSolved(Room8Viewpoints.ObsidianDoorPuzzle);
         Assert.True(game.Host.RunUntil(() => game.Mover(Room8Viewpoints.Court).IsTappable, maxFrames: 1200), "the obsidian door never opened");
-        WalkOnTo(game, Room8Viewpoints.Court);
+        game.WalkOnTo(Room8Viewpoints.Court);
     }
 
     /// <summary>The ninth ring into the pool, the pegs tapped to two, three, one and three, the pyramid from the cupboard.</summary>
@@ -49,22 +47,22 @@ public static class Room8Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         game.TurnUntilInView(game.Mover(Room8Viewpoints.RingPegs).Transform.Position, toTheRight: false);
-        WalkOnTo(game, Room8Viewpoints.RingPegs);
-        OpenTheBag(game);
+        game.WalkOnTo(Room8Viewpoints.RingPegs);
+        game.OpenTheBag();
         game.DragItemOnto(Room8Puzzles.NinthRingItem, Room8Furnishings.RingGapName);
-        AssertSolved(game, GoldenRingPuzzle.MissingRingSlot);
+        game.AssertSolved(GoldenRingPuzzle.MissingRingSlot);
         foreach (var peg in PegPresses)
         {
             game.TapObject(Room8Furnishings.PegPrefix + peg);
             game.Host.RunFrames(2);
         }
-        AssertSolved(game, GoldenRingPuzzle.PuzzleNumber);
+        game.AssertSolved(GoldenRingPuzzle.PuzzleNumber);
         var pyramid = game.Find(Room8Furnishings.GoldenPyramidName).GetComponent<Stonewake.Engine.Physics.Collider>()!;
         Assert.True(game.Host.RunUntil(() => pyramid.Enabled, maxFrames: 900), "the cupboard never opened far enough to reach in");
         game.TapObject(Room8Furnishings.GoldenPyramidName);
         // Hint 42: the golden pyramid is in the bag.
-        AssertSolved(game, Room8Puzzles.GoldenPyramidPickUp);
-        AssertInTheBag(game, Room8Puzzles.GoldenPyramidItem);
+        game.AssertSolved(Room8Puzzles.GoldenPyramidPickUp);
+        game.AssertInTheBag(Room8Puzzles.GoldenPyramidItem);
     }
 
     /// <summary>Back into the court and on to the obelisk's stands, and each pyramid onto its own; the doors open and the view goes to them.</summary>
@@ -72,17 +70,17 @@ public static class Room8Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         // A step back into the court, from where the stands lie ahead on the right.
-        StepBackTo(game, Room8Viewpoints.Court);
+        game.StepBackTo(Room8Viewpoints.Court);
         game.TurnUntilInView(game.Mover(Room8Viewpoints.ObeliskStands).Transform.Position, toTheRight: true);
-        WalkOnTo(game, Room8Viewpoints.ObeliskStands);
+        game.WalkOnTo(Room8Viewpoints.ObeliskStands);
         foreach (var stand in order.Length > 0 ? order : [0, 1, 2])
         {
-            OpenTheBag(game);
+            game.OpenTheBag();
             game.DragItemOnto(Room8Puzzles.StandItems[stand], Room8Obelisk.StandName(stand));
-            AssertSolved(game, ObeliskGame.FirstStandSlot + stand);
+            game.AssertSolved(ObeliskGame.FirstStandSlot + stand);
         }
         // Hint 43: the obelisk is lit, and the camera walks on to the opening doors by itself.
-        AssertSolved(game, Room8Viewpoints.ObeliskPuzzle);
+        game.AssertSolved(Room8Viewpoints.ObeliskPuzzle);
         Assert.True(game.Host.RunUntil(() => game.Here == Room8Viewpoints.BeforeTheFinalDoors && !game.Camera.movingCameraToNewMover, maxFrames: 1200), "the view never went to the doors");
     }
 
