@@ -36,19 +36,12 @@ public static class PlayerSteps
         }
     }
 
-    /// <summary>
-    /// The bag opened, the item dragged onto its place, and, after <paramref name="settleFrames"/> frames, the
-    /// item has left the bag: a place that takes it keeps it.
-    /// </summary>
-    public static void DropFromTheBag(this RoomGame game, int item, string place, int settleFrames = 0)
+    /// <summary>The bag opened and the item dragged onto its place, which keeps it: the item has left the bag.</summary>
+    public static void DropFromTheBag(this RoomGame game, int item, string place)
     {
         ArgumentNullException.ThrowIfNull(game);
         game.PressBag();
         game.DragItemOnto(item, place);
-        if (settleFrames > 0)
-        {
-            game.Host.RunFrames(settleFrames);
-        }
         game.AssertLeftTheBag(item);
     }
 
