@@ -32,28 +32,25 @@ public static class Room1Walk
 
         game.DoubleTapMover(Guardian);
         game.TapObject(Room1Furnishings.CrankName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(CrankItem)));
+        game.AssertInTheBag(CrankItem);
         game.StepBack();
 
         game.DoubleTapMover(3);
         game.DoubleTapMover(Winch);
-        game.PressBag();
-        game.DragItemOnto(CrankItem, Room1Furnishings.WinchSocketName);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(CrankItem)));
+        game.DropFromTheBag(CrankItem, Room1Furnishings.WinchSocketName);
         Assert.True(game.Host.RunUntil(() => game.Mover(Grille).IsTappable, maxFrames: 600), "the grille never rose");
 
         game.DoubleTapMover(Grille);
         // Maren's rope on the sill of the first west niche, for the sun court's hatch pulley.
         game.DoubleTapMover(WestNiche);
         game.TapObject(Room1Furnishings.RopeName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room1Puzzles.RopeItem)));
+        game.AssertInTheBag(Room1Puzzles.RopeItem);
         game.StepBack();
         // Her second letter on the sill of the second east niche.
         game.DoubleTapMover(8);
         game.DoubleTapMover(EastNiche);
         game.TapObject(Room1Furnishings.LetterName);
-        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room1Puzzles.LetterId));
+        game.PutAwayTheLetter(Room1Puzzles.LetterId);
         game.StepBack();
         game.DoubleTapMover(11);
         game.DoubleTapMover(LockBeam);

@@ -27,12 +27,11 @@ public static class Room2Walk
 
         WalkTo(game, Room2Viewpoints.Camp);
         Tap(game, Room2Furnishings.LetterName);
-        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
+        game.PutAwayTheLetter(Room2Puzzles.LetterId);
         Tap(game, Room2Furnishings.TinderboxName);
         Tap(game, Room2Furnishings.LanternName);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room2Puzzles.LetterId));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.TinderboxItem)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.LanternItem)));
+        game.AssertInTheBag(Room2Puzzles.TinderboxItem);
+        game.AssertInTheBag(Room2Puzzles.LanternItem);
 
         LeaveWest(game);
     }
@@ -86,7 +85,7 @@ public static class Room2Walk
         Met(game, 12);
         Assert.Equal(game.Text("key_76"), game.BottomText);
         DragOntoTheLogs(game, Room2Puzzles.TinderboxItem);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.TinderboxItem)));
+        game.AssertLeftTheBag(Room2Puzzles.TinderboxItem);
         Assert.True(game.Find(Room2Cauldron.FireName).ActiveInHierarchy);
         Tap(game, Room2Cauldron.RingName);
         Met(game, 13);
@@ -129,8 +128,8 @@ public static class Room2Walk
         WalkTo(game, Room2Viewpoints.BeforeTheArch);
         WalkTo(game, Room2Viewpoints.CraneFoot);
         Tap(game, Room2Crane.CradleSlotName);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(KranGame.CounterweightPlaced)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.CounterweightItem)));
+        Assert.Equal(0, game.PuzzleKey(KranGame.CounterweightPlaced));
+        game.AssertInTheBag(Room2Puzzles.CounterweightItem);
         HintNow(game, 32);
 
         BackToTheLift(game);
@@ -181,8 +180,7 @@ public static class Room2Walk
     public static void WalkTo(RoomGame game, int mover)
     {
         LookAt(game, game.Mover(mover).Transform.Position);
-        game.DoubleTapMover(mover);
-        Assert.Equal(mover, game.Here);
+        game.WalkOnTo(mover);
     }
 
     // A drag that starts on a button or a lever presses it instead of turning the view.
@@ -223,7 +221,7 @@ public static class Room2Walk
     private static void Drop(RoomGame game, int item, string thing)
     {
         DragOnto(game, item, thing);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
+        game.AssertLeftTheBag(item);
     }
 
     /// <summary>The firewood lies under the bowl: the item goes onto the ends of the logs that show on the near side.</summary>

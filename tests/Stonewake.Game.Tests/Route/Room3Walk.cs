@@ -39,20 +39,20 @@ public static class Room3Walk
         // The offering table in the corner to the left; the flask on it is the one whole pot left.
         Walk(game, Hall.OfferingTable, toTheRight: false);
         game.TapObject(Room3Furnishings.OilFlaskName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room3Puzzles.LampOilItem)));
+        game.AssertInTheBag(Room3Puzzles.LampOilItem);
 
         // Back, and on beneath the lamp: the oil goes into its bowl and the hall lights up.
         game.StepBack();
         Walk(game, Hall.BeneathTheLamp, toTheRight: false);
         Place(game, Room3Puzzles.LampOilItem, Room3Furnishings.LampBowlName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Hall.LampPuzzle)));
+        game.AssertSolved(Hall.LampPuzzle);
         Assert.Equal(game.Text("key_81"), game.BottomText);
         Assert.True(game.Find(Room3Furnishings.LamplightName).ActiveInHierarchy, "the lamp does not burn");
 
         // Up the gallery stair: the gallery can be walked to from its foot now that it is lit.
         Walk(game, Hall.StairFoot, toTheRight: false);
         Walk(game, Hall.Gallery, toTheRight: false);
-        Assert.Equal('1', game.Prefs.GetString(ProgressKeys.CollectedNotes)[Hall.FriezeNote]);
+        Assert.True(game.HasNote(Hall.FriezeNote), "the frieze is not in the notes");
         Assert.Equal(game.Notice("key_11"), game.TopText);
 
         // Down again and through the hall's middle to the drums; the frieze's score beaten on them.
@@ -60,7 +60,7 @@ public static class Room3Walk
         Walk(game, Hall.HallCentre, toTheRight: true);
         Walk(game, Hall.BeforeTheDrums, toTheRight: true);
         BeatTheDrums(game, DrumScore);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Hall.DrumPuzzle)));
+        game.AssertSolved(Hall.DrumPuzzle);
 
         // The gate rises; beyond it the passage leads north towards daylight.
         Assert.True(game.Host.RunUntil(() => game.Find(Room3Furnishings.GateName).Transform.Position.Y >= Room3Furnishings.GateCentre.Y + DrumPuzzle.GateLift, maxFrames: 900), "the gate never rose");
@@ -97,7 +97,7 @@ public static class Room3Walk
         Walk(game, Hall.HallCentre, toTheRight: true);
         Walk(game, Hall.TheCog, toTheRight: true);
         Place(game, Room3Puzzles.BalsamOilItem, Room3Machines.OilPortName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.OilPuzzle)));
+        game.AssertSolved(Room3Puzzles.OilPuzzle);
         Assert.Equal(game.Text("key_84"), game.BottomText);
 
         // Oiled, the cog turns when it is pushed (on its wheel, below the oil port), and its bar grinds aside.
@@ -106,12 +106,12 @@ public static class Room3Walk
         Assert.True(cog.moveSlider, "the oiled cog did not start turning");
         Assert.True(game.Host.RunUntil(() => !cog.moveSlider, maxFrames: 1200), "the cog never stopped");
         game.TapObject(Room3Machines.PlanksName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.PlanksPickUp)));
+        game.AssertSolved(Room3Puzzles.PlanksPickUp);
 
         // To the side chamber, where the planks bridge the chasm and the far ledge can be walked to.
         Walk(game, Hall.ChasmEdge, toTheRight: false);
         Place(game, Room3Puzzles.PlanksItem, Room3Machines.ChasmLipName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Hall.PlanksPuzzle)));
+        game.AssertSolved(Hall.PlanksPuzzle);
         Assert.Equal(game.Text("key_87"), game.BottomText);
         Walk(game, Hall.FarLedge, toTheRight: true);
 
@@ -120,22 +120,21 @@ public static class Room3Walk
         {
             PressArrow(game, arrow);
         }
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.CupboardPuzzle)));
+        game.AssertSolved(Room3Puzzles.CupboardPuzzle);
         var front = game.Find(Room3Machines.CupboardFrontName);
         Assert.True(game.Host.RunUntil(() => front.Transform.Position.Y >= Room3Machines.CupboardFrontCentre.Y + PilSkapGame.SkapLift, maxFrames: 600), "the cupboard never opened");
         game.TapObject(Room3Machines.SunKeyName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.SunKeyPickUp)));
+        game.AssertSolved(Room3Puzzles.SunKeyPickUp);
         // The counterweight is the crane's (the first step of the well court's next milestone).
         game.TapObject(Room3Machines.CounterweightName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.CounterweightPickUp)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room3Puzzles.CounterweightItem)));
+        game.AssertSolved(Room3Puzzles.CounterweightPickUp);
+        game.AssertInTheBag(Room3Puzzles.CounterweightItem);
 
         // Back the way it came, over the planks and out of the south door to the well court.
         game.StepBack();
         game.StepBack();
         game.StepBack();
-        game.StepBack();
-        Assert.Equal(Hall.Entrance, game.Here);
+        game.StepBackTo(Hall.Entrance);
         Leave(game, Hall.SouthDoor, toTheRight: true);
     }
 
@@ -183,8 +182,7 @@ public static class Room3Walk
     private static void Walk(RoomGame game, int mover, bool toTheRight)
     {
         game.TurnUntilInView(game.Mover(mover).Transform.Position, toTheRight, MarkerInView, game.FloorGrip);
-        game.DoubleTapMover(mover);
-        Assert.Equal(mover, game.Here);
+        game.WalkOnTo(mover);
     }
 
     // The walk to an exit starts the room change; it is the end of the visit.
@@ -198,8 +196,6 @@ public static class Room3Walk
     private static void Place(RoomGame game, int item, string place)
     {
         game.TurnUntilInView(game.Find(place).Transform.Position, toTheRight: true, within: 0.25f, game.FloorGrip);
-        game.PressBag();
-        game.DragItemOnto(item, place);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
+        game.DropFromTheBag(item, place);
     }
 }

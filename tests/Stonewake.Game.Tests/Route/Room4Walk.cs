@@ -34,29 +34,29 @@ public static class Room4Walk
         WalkTo(game, V.BallMachine);
         WalkTo(game, V.BrickWall);
         TurnBricksTowardTheVase(game);
-        Assert.True(game.Host.RunUntil(() => game.Prefs.GetInt(ProgressKeys.PuzzleID(BouncingBallScript.PuzzleNumber)) == 1, 60 * 60), "three balls never reached the vase");
+        Assert.True(game.Host.RunUntil(() => game.PuzzleKey(BouncingBallScript.PuzzleNumber) == 1, 60 * 60), "three balls never reached the vase");
         // The vase sinks and the cupboard swings open.
         game.Host.RunSeconds(7f);
-        Back(game, V.BallMachine);
+        game.StepBackTo(V.BallMachine);
         WalkTo(game, V.BallCupboard);
         Take(game, Room4BallMachine.LeverName, Room4Puzzles.LeverItem, Room4Puzzles.LeverPickUp);
-        Back(game, V.BallMachine);
-        Back(game, V.CourtCentre);
+        game.StepBackTo(V.BallMachine);
+        game.StepBackTo(V.CourtCentre);
         WalkTo(game, V.StoneBench);
         ReadLetter(game, Room4CourtMachines.LetterName, Room4Puzzles.CourtLetter);
-        Back(game, V.CourtCentre);
-        Back(game, V.SouthGate);
+        game.StepBackTo(V.CourtCentre);
+        game.StepBackTo(V.SouthGate);
         WalkTo(game, V.Pulley);
         Place(game, Room4Puzzles.RopeItem, Room4CourtMachines.PulleyName, Room4Puzzles.PulleySlot);
         Place(game, Room4Puzzles.LeverItem, Room4CourtMachines.SocketName, Room4Puzzles.SocketSlot);
         WalkTo(game, V.BelowTheHatch);
         Tap(game, Room4CourtMachines.LeverName);
-        Assert.Equal(1, Key(game, TurningLeverGame.PuzzleNumber));
+        game.AssertSolved(TurningLeverGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.InTheHatch).IsTappable, 60 * 8), "the hatch never opened");
         WalkTo(game, V.InTheHatch);
-        Assert.True(HasNote(game, 4));
+        Assert.True(game.HasNote(4), "note 4 is not in the notes");
         Take(game, Room4CourtMachines.IronCogName, Room4Puzzles.IronCogItem, Room4Puzzles.IronCogPickUp);
-        Back(game, V.BelowTheHatch);
+        game.StepBackTo(V.BelowTheHatch);
         WalkTo(game, V.SouthGate);
         LeaveFor(game, V.BackToTheDrumHall, "Room_3");
     }
@@ -72,8 +72,8 @@ public static class Room4Walk
         WalkTo(game, V.CourtCentre);
         WalkTo(game, V.GuardianStatue);
         Place(game, Room4Puzzles.RingItem, Room4CourtMachines.GuardianHandName, Room4Puzzles.HandSlot);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(PlankGame.GivenItem)));
-        Back(game, V.CourtCentre);
+        game.AssertInTheBag(PlankGame.GivenItem);
+        game.StepBackTo(V.CourtCentre);
         WalkTo(game, V.SouthGate);
         LeaveFor(game, V.BackToTheDrumHall, "Room_3");
     }
@@ -113,23 +113,23 @@ public static class Room4Walk
         WalkTo(game, V.TempleThreshold);
         WalkTo(game, V.TempleNave);
         WalkTo(game, V.FourLeverHall);
-        Assert.True(HasNote(game, 8));
+        Assert.True(game.HasNote(8), "note 8 is not in the notes");
         WalkTo(game, V.FourLeverChest);
         // Note 8: the notches at depths 2, 1, 3 and 3.
         PullTheChestLevers(game, [2, 1, 3, 3]);
-        Assert.Equal(1, Key(game, LeverChestGame.PuzzleNumber));
+        game.AssertSolved(LeverChestGame.PuzzleNumber);
         game.Host.RunSeconds(7f);
         Take(game, Room4TempleMachines.BronzeDiscName, Room4Puzzles.DiscItem, Room4Puzzles.DiscPickUp);
-        Back(game, V.FourLeverHall);
-        Back(game, V.TempleNave);
+        game.StepBackTo(V.FourLeverHall);
+        game.StepBackTo(V.TempleNave);
         WalkTo(game, V.SunDialWall);
-        Assert.True(HasNote(game, 9));
-        Back(game, V.TempleNave);
+        Assert.True(game.HasNote(9), "note 9 is not in the notes");
+        game.StepBackTo(V.TempleNave);
         WalkTo(game, V.DiscGate);
         Place(game, Room4Puzzles.DiscItem, Room4TempleMachines.AxleName, Room4Puzzles.AxleSlot);
         // Note 9: one, three and five eighths of a turn.
         TurnTheDiscs(game, [1, 3, 5]);
-        Assert.Equal(1, Key(game, SpinningDiscsGame.PuzzleNumber));
+        game.AssertSolved(SpinningDiscsGame.PuzzleNumber);
         Take(game, Room4TempleMachines.SunPyramidName, Room4Puzzles.SunPyramidItem, Room4Puzzles.SunPyramidPickUp);
         Assert.True(game.Host.RunUntil(() => game.Find(Room4TempleMachines.DiscGateName).Transform.Position.Y >= SpinningDiscsGame.GateLift - 0.01f, 60 * 12), "the disc gate never rose");
         WalkTo(game, V.PyramidSanctum);
@@ -139,18 +139,18 @@ public static class Room4Walk
         WalkTo(game, V.CableHall);
         WalkTo(game, V.CableWall);
         ConnectTheCircuit(game);
-        Assert.Equal(1, Key(game, ConnectCabelAndBluePyramidGame.PuzzleNumber));
+        game.AssertSolved(ConnectCabelAndBluePyramidGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.BeyondTheCableGate).IsTappable, 60 * 12), "the cable gate never rose");
         WalkTo(game, V.CableHall);
         WalkTo(game, V.BeyondTheCableGate);
         Tap(game, Room4TempleMachines.StairLeverName);
-        Assert.Equal(1, Key(game, SpakStairsGame.PuzzleNumber));
+        game.AssertSolved(SpakStairsGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.DownTheStair).IsTappable, 60 * 8), "the stair never came out");
         WalkTo(game, V.DownTheStair);
         WalkTo(game, V.StairFoot);
         Take(game, Room4SanctumMachines.NinthRingName, Room4Puzzles.NinthRingItem, Room4Puzzles.NinthRingPickUp);
         WalkTo(game, V.RingFresco);
-        Assert.True(HasNote(game, 2));
+        Assert.True(game.HasNote(2), "note 2 is not in the notes");
         WalkTo(game, V.StairFoot);
         WalkTo(game, V.LetterNiche);
         ReadLetter(game, Room4SanctumMachines.LetterName, Room4Puzzles.LastLetter);
@@ -163,17 +163,17 @@ public static class Room4Walk
             Tap(game, Room4SanctumMachines.SingerPrefix + singer);
             game.Host.RunFrames(10);
         }
-        Assert.Equal(1, Key(game, EgyptiansGame.PuzzleNumber));
+        game.AssertSolved(EgyptiansGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Here == V.BehindTheSingersDoor && !game.Camera.movingCameraToNewMover, 60 * 12), "the singers' door never let the player through");
         Take(game, Room4SanctumMachines.ObsidianKeyName, Room4Puzzles.ObsidianKeyItem, Room4Puzzles.ObsidianKeyPickUp);
         WalkTo(game, V.TheSingers);
         WalkTo(game, V.SanctumCentre);
         WalkTo(game, V.ReflectingPool);
-        Assert.True(HasNote(game, 11));
+        Assert.True(game.HasNote(11), "note 11 is not in the notes");
         WalkTo(game, V.SanctumCentre);
         WalkTo(game, V.EightStones);
         SetTheStones(game, [2, 3, 0, 2, 2, 3, 3, 1]);
-        Assert.Equal(1, Key(game, RotatingPuzzlePieceGame.PuzzleNumber));
+        game.AssertSolved(RotatingPuzzlePieceGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(V.ProcessionalStair).IsTappable, 60 * 20), "the stones' gate never swung up");
         WalkTo(game, V.ProcessionalStair);
         LeaveFor(game, V.StairTop, "Room_8");
@@ -265,16 +265,7 @@ public static class Room4Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         Face(game, MoverBuilder.MoverName(mover));
-        game.DoubleTapMover(mover);
-        Assert.Equal(mover, game.Here);
-    }
-
-    /// <summary>Steps back the way the player came, as the P key does, to <paramref name="mover"/>.</summary>
-    public static void Back(RoomGame game, int mover)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        game.StepBack();
-        Assert.Equal(mover, game.Here);
+        game.WalkOnTo(mover);
     }
 
     /// <summary>Walks to an exit of the room and runs until <paramref name="scene"/> opens, or the walk is given up with a log line.</summary>
@@ -308,8 +299,8 @@ public static class Room4Walk
     {
         Tap(game, name);
         game.Host.RunFrames(2);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
-        Assert.Equal(1, Key(game, pickUp));
+        game.AssertInTheBag(item);
+        game.AssertSolved(pickUp);
     }
 
     /// <summary>Drags the item out of the bag onto the slot and checks the slot recorded its key.</summary>
@@ -317,13 +308,10 @@ public static class Room4Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         Face(game, slot);
-        if (!game.Inventory.inventoryIsOpen)
-        {
-            game.PressBag();
-        }
+        game.OpenTheBag();
         game.DragItemOnto(item, slot);
         game.Host.RunFrames(5);
-        Assert.Equal(1, Key(game, key));
+        game.AssertSolved(key);
         if (game.Inventory.inventoryIsOpen)
         {
             game.PressBag();
@@ -334,24 +322,12 @@ public static class Room4Walk
     {
         Tap(game, name);
         game.Host.RunFrames(3);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), letter));
+        Assert.True(game.HasLetter(letter), $"letter {letter} is not among the letters");
         if (game.Find(ReadersBuilder.LetterReaderName).ActiveInHierarchy)
         {
             game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
             game.Host.RunFrames(3);
         }
-    }
-
-    public static bool HasNote(RoomGame game, int note)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        return CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedNotes), note);
-    }
-
-    public static int Key(RoomGame game, int id)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        return game.Prefs.GetInt(ProgressKeys.PuzzleID(id));
     }
 
     // The player turns towards a thing before tapping it: the side it lies on decides the way round.

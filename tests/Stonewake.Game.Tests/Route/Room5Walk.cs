@@ -58,12 +58,12 @@ public static class Room5Walk
     {
         game.DoubleTapMover(Room5Viewpoints.Landing);
         game.TapObject(Room5Furnishings.MirrorName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.MirrorPickUp)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room5Tables.MirrorItem)));
+        game.AssertSolved(Room5Tables.MirrorPickUp);
+        game.AssertInTheBag(Room5Tables.MirrorItem);
 
         WalkInView(game, Room5Viewpoints.Bracket, toTheRight: true);
-        Place(game, Room5Tables.MirrorItem, Room5Furnishings.BracketSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.MirrorPuzzle)));
+        game.DropFromTheBag(Room5Tables.MirrorItem, Room5Furnishings.BracketSlotName);
+        game.AssertSolved(Room5Viewpoints.MirrorPuzzle);
         // The player is walked out to the crossing to watch the ray cross the vault and the darkness go.
         var mirror = game.Find(Room5Puzzles.SunShaftName).GetComponent<MirrorGame>()!;
         Assert.True(game.Host.RunUntil(() => !game.Find(Room5Lighting.DarknessName).ActiveSelf && !mirror.moveTrail, maxFrames: 600), "the darkness never cleared");
@@ -75,17 +75,15 @@ public static class Room5Walk
     {
         WalkInView(game, Room5Viewpoints.Pier, toTheRight: true);
         game.TapObject(Room5Furnishings.LetterName);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room5Tables.LetterId), "letter 5 is not among the letters");
-        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
-        game.StepBack();
-        Assert.Equal(Room5Viewpoints.Crossing, game.Here);
+        game.PutAwayTheLetter(Room5Tables.LetterId);
+        game.StepBackTo(Room5Viewpoints.Crossing);
     }
 
     private static void SolveTheDrumAndTakeTheScarab(RoomGame game)
     {
         WalkInView(game, Room5Viewpoints.DrumPlace, toTheRight: false);
         game.DoubleTapMover(Room5Viewpoints.Inscription);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedNotes), Room5Viewpoints.DrumNote), "the drum's inscription is not in the notes");
+        Assert.True(game.HasNote(Room5Viewpoints.DrumNote), "the drum's inscription is not in the notes");
         game.StepBack();
         game.DoubleTapMover(Room5Viewpoints.DrumCloseUp);
         // The inscription's order: one tile on each face as the drum turns on.
@@ -94,18 +92,17 @@ public static class Room5Walk
             TurnTile(game, tile);
         }
         game.TapObject(Room5Machines.ScarabName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.ScarabPickUp)));
+        game.AssertSolved(Room5Tables.ScarabPickUp);
         // Back the way it came, past the drum, to the crossing.
         game.StepBack();
-        game.StepBack();
-        Assert.Equal(Room5Viewpoints.Crossing, game.Here);
+        game.StepBackTo(Room5Viewpoints.Crossing);
     }
 
     private static void OpenTheScarabGate(RoomGame game)
     {
         WalkInView(game, Room5Viewpoints.ScarabGate, toTheRight: true);
-        Place(game, Room5Tables.ScarabItem, Room5Machines.HollowSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.ScarabPuzzle)));
+        game.DropFromTheBag(Room5Tables.ScarabItem, Room5Machines.HollowSlotName);
+        game.AssertSolved(Room5Viewpoints.ScarabPuzzle);
         // The heavy gate takes almost ten seconds to rise before the way beyond shows.
         Assert.True(game.Host.RunUntil(() => game.Mover(Room5Viewpoints.BeyondTheGate).IsTappable, maxFrames: 900), "the scarab gate never opened");
         game.DoubleTapMover(Room5Viewpoints.BeyondTheGate);
@@ -115,11 +112,11 @@ public static class Room5Walk
     {
         game.DoubleTapMover(Room5Viewpoints.DrownedAltar);
         game.TapObject(Room5Furnishings.NecklaceName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.NecklacePickUp)));
+        game.AssertSolved(Room5Tables.NecklacePickUp);
         game.StepBack();
         game.DoubleTapMover(Room5Viewpoints.EyeStatue);
-        Place(game, Room5Tables.NecklaceItem, Room5Statue.NeckSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.NecklacePuzzle)));
+        game.DropFromTheBag(Room5Tables.NecklaceItem, Room5Statue.NeckSlotName);
+        game.AssertSolved(Room5Viewpoints.NecklacePuzzle);
         // The eyes light, their orbs fly out over the water, and the player is walked to the edge to watch the bridge rise.
         // The way onto the bridge is the statue's from the moment the necklace is on, but its marker lies
         // under the blocker until the bridge has risen.
@@ -131,7 +128,7 @@ public static class Room5Walk
     {
         game.DoubleTapMover(Room5Viewpoints.OnTheBridge);
         game.DoubleTapMover(Room5Viewpoints.FarShore);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedNotes), Room5Viewpoints.ShoreNote), "the carved sun is not in the notes");
+        Assert.True(game.HasNote(Room5Viewpoints.ShoreNote), "the carved sun is not in the notes");
     }
 
     private static void GatherTheRungsAndClimb(RoomGame game)
@@ -150,10 +147,10 @@ public static class Room5Walk
         {
             var name = Room5Ledge.HolePrefix + (hole + 1);
             game.TurnUntilInView(game.Find(name).Transform.Position, toTheRight: false);
-            Place(game, Room5Tables.FirstRungItem + hole, name);
-            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.FirstRungSlot + hole)));
+            game.DropFromTheBag(Room5Tables.FirstRungItem + hole, name);
+            game.AssertSolved(Room5Tables.FirstRungSlot + hole);
         }
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.LadderPuzzle)));
+        game.AssertSolved(Room5Viewpoints.LadderPuzzle);
         WalkInView(game, Room5Viewpoints.UpperLedge, toTheRight: false);
     }
 
@@ -170,7 +167,7 @@ public static class Room5Walk
                 Assert.True(game.Host.RunUntil(() => !grille.currentlyRotating, maxFrames: 120), "the ring never stopped turning");
             }
         }
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.GrillePuzzle)));
+        game.AssertSolved(Room5Viewpoints.GrillePuzzle);
         // The grille and the rings rise into the vault; then the way on can be walked from where the player stands.
         Assert.True(game.Host.RunUntil(() => game.Mover(Room5Viewpoints.PassageToTheCrypt).IsTappable, maxFrames: 900), "the grille never rose off the way on");
         WalkIntoThePassage(game);
@@ -178,8 +175,7 @@ public static class Room5Walk
 
     private static void WalkIntoThePassage(RoomGame game)
     {
-        game.DoubleTapMover(Room5Viewpoints.PassageToTheCrypt);
-        Assert.Equal(Room5Viewpoints.PassageToTheCrypt, game.Here);
+        game.WalkOnTo(Room5Viewpoints.PassageToTheCrypt);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.StartingLocation));
     }
 
@@ -192,28 +188,19 @@ public static class Room5Walk
         game.TapObject(Room5Machines.TilePrefix + tile);
         Assert.True(drum.rotatingPiece, $"tile {tile} did not turn");
         // The last right tile turns a quarter and stays: the drum is at rest once it is solved.
-        Assert.True(game.Host.RunUntil(() => !drum.rotatingCylinder && (!drum.rotatingPiece || game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningCylinderGame.PuzzleNumber)) == 1), maxFrames: 240), "the drum never came to rest");
+        Assert.True(game.Host.RunUntil(() => !drum.rotatingCylinder && (!drum.rotatingPiece || game.PuzzleKey(TurningCylinderGame.PuzzleNumber) == 1), maxFrames: 240), "the drum never came to rest");
     }
 
     private static void TakeRung(RoomGame game, int rung)
     {
         game.TapObject(Room5Furnishings.RungPrefix + (rung + 1));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.FirstRungPickUp + rung)));
-    }
-
-    // Opens the bag, drags the item out onto the place that waits for it, and lets the bag close behind it.
-    private static void Place(RoomGame game, int item, string slot)
-    {
-        game.PressBag();
-        game.DragItemOnto(item, slot);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
+        game.AssertSolved(Room5Tables.FirstRungPickUp + rung);
     }
 
     // A way that does not lie ahead on arrival: the view turns to its marker first.
     private static void WalkInView(RoomGame game, int mover, bool toTheRight)
     {
         game.TurnUntilInView(game.Mover(mover).Transform.Position, toTheRight);
-        game.DoubleTapMover(mover);
-        Assert.Equal(mover, game.Here);
+        game.WalkOnTo(mover);
     }
 }

@@ -28,32 +28,32 @@ public static class Room6Walk
         WalkTo(game, Room6Viewpoints.Landing);
         WalkTo(game, Room6Viewpoints.StarPanel);
         LightTheStars(game, Room6Puzzles.StarSolution);
-        AssertMet(game, MemoryGame.PuzzleNumber);
+        game.AssertSolved(MemoryGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => !game.Find(Room6Puzzles.StarPanelName).GetComponent<MemoryGame>()!.openLock, maxFrames: 600), "the lock bar never rose");
         WalkTo(game, Room6Viewpoints.StarCabinet);
         Take(game, Room6Furnishings.DullRedGemName);
-        AssertMet(game, Room6Puzzles.DullRedGemPickUp);
+        game.AssertSolved(Room6Puzzles.DullRedGemPickUp);
 
         game.StepBack();
         game.StepBack();
         WalkTo(game, Room6Viewpoints.PillarHall);
         LevelThePillars(game);
-        AssertMet(game, PelarPussle.PuzzleNumber);
+        game.AssertSolved(PelarPussle.PuzzleNumber);
 
         WalkTo(game, Room6Viewpoints.WestGallery);
         Take(game, Room6Furnishings.WallPieceName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room6Puzzles.WallPiecePickUp)));
+        game.AssertSolved(Room6Puzzles.WallPiecePickUp);
         ReadTheLetter(game);
         WalkTo(game, Room6Viewpoints.WallGap);
         Place(game, Room6Puzzles.WallPieceItem, Room6Furnishings.GapSlotName);
-        AssertMet(game, WallPiecePuzzle.PuzzleNumber);
+        game.AssertSolved(WallPiecePuzzle.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => game.Mover(Room6Viewpoints.SunTerrace).IsTappable, maxFrames: 600), "the gate never rose");
 
         WalkTo(game, Room6Viewpoints.SunTerrace);
         Place(game, Room6Puzzles.DullRedGemItem, Room6Furnishings.RedHollowSlotName);
-        AssertMet(game, GemActivateGame.RedPuzzle);
+        game.AssertSolved(GemActivateGame.RedPuzzle);
         game.Host.RunSeconds(GemActivateGame.ChargeSeconds + 0.5f);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(GemActivateGame.ChargedRedItem)));
+        game.AssertInTheBag(GemActivateGame.ChargedRedItem);
 
         WalkTo(game, Room6Viewpoints.TilePicture);
         MendThePicture(game);
@@ -61,7 +61,7 @@ public static class Room6Walk
         var picture = game.Find(Room6Puzzles.TilePictureName).GetComponent<EyePuzzlePiece>()!;
         Assert.True(game.Host.RunUntil(() => !picture.openGate, maxFrames: 1200), "the gate under the picture never sank");
         Take(game, Room6TileWall.HandleName);
-        AssertMet(game, Room6Puzzles.HandlePickUp);
+        game.AssertSolved(Room6Puzzles.HandlePickUp);
 
         BackToTheLift(game);
         LeaveByLift(game, HissTrips.WellCourt, Room2Scene.Name);
@@ -78,8 +78,8 @@ public static class Room6Walk
         OutToTheTerrace(game);
         WalkTo(game, Room6Viewpoints.TippingBeam);
         Place(game, Room6Puzzles.CounterweightItem, Room6Machines.BeamEndSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room6Puzzles.BeamSlot)));
-        AssertMet(game, DropRockGame.PuzzleNumber);
+        game.AssertSolved(Room6Puzzles.BeamSlot);
+        game.AssertSolved(DropRockGame.PuzzleNumber);
         Assert.True(game.Host.RunUntil(() => !game.Find(Room6Machines.RockName).ActiveSelf, maxFrames: 600), "the stone never went down the shaft");
 
         BackToTheLift(game);
@@ -101,7 +101,7 @@ public static class Room6Walk
         Place(game, Room6Puzzles.RedLensItem, Room6RedWheel.LensHolderSlotName);
         Place(game, Room6Puzzles.ChargedRedGemItem, Room6RedWheel.GemSocketSlotName);
         TurnTheWheelUntilTheBeamFindsItsMark(game);
-        AssertMet(game, TurningGemGame.RedSolved);
+        game.AssertSolved(TurningGemGame.RedSolved);
         Assert.Equal(game.Text("key_" + TurningGemGame.BeamOnTargetText), game.BottomText);
 
         BackToTheLift(game);
@@ -118,9 +118,9 @@ public static class Room6Walk
         ArriveByLift(game);
         OutToTheTerrace(game);
         Place(game, Room6Puzzles.DullBlueGemItem, Room6Furnishings.BlueHollowSlotName);
-        AssertMet(game, GemActivateGame.BluePuzzle);
+        game.AssertSolved(GemActivateGame.BluePuzzle);
         game.Host.RunSeconds(GemActivateGame.ChargeSeconds + 0.5f);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(GemActivateGame.ChargedBlueItem)));
+        game.AssertInTheBag(GemActivateGame.ChargedBlueItem);
 
         BackToTheLift(game);
         LeaveByLift(game, HissTrips.Down, "Room_5");
@@ -201,8 +201,7 @@ public static class Room6Walk
     {
         BringIntoView(game, game.Find(Room6Furnishings.LetterName).Transform.Position);
         game.TapObject(Room6Furnishings.LetterName);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room6Puzzles.LetterId));
-        game.Host.PressButton(ReadersBuilder.CloseLetterButtonName);
+        game.PutAwayTheLetter(Room6Puzzles.LetterId);
     }
 
     /// <summary>
@@ -227,7 +226,7 @@ public static class Room6Walk
                 at -= EyePuzzlePiece.Columns;
             }
         }
-        AssertMet(game, EyePuzzlePiece.PuzzleNumber);
+        game.AssertSolved(EyePuzzlePiece.PuzzleNumber);
     }
 
     private static int WhereIsPiece(EyePuzzlePiece picture, int piece)
@@ -276,16 +275,13 @@ public static class Room6Walk
     public static void Place(RoomGame game, int item, string slot)
     {
         BringIntoView(game, game.Find(slot).Transform.Position);
-        game.PressBag();
-        game.DragItemOnto(item, slot);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
+        game.DropFromTheBag(item, slot);
     }
 
     private static void WalkTo(RoomGame game, int mover)
     {
         BringIntoView(game, game.Mover(mover).Transform.Position);
-        game.DoubleTapMover(mover);
-        Assert.Equal(mover, game.Here);
+        game.WalkOnTo(mover);
     }
 
     /// <summary>
@@ -338,7 +334,4 @@ public static class Room6Walk
 
     private static bool IsPressable(SceneObject thing) =>
         thing.Tag is CameraController_L1.InteractableTag or CameraController_L1.PressedDownInteractableTag;
-
-    private static void AssertMet(RoomGame game, int milestone) =>
-        Assert.True(game.Prefs.GetInt(ProgressKeys.PuzzleID(milestone)) == 1, $"milestone key PuzzleID_{milestone} was not met");
 }

@@ -32,38 +32,37 @@ public static class Room7Walk
 
         // The iron hook by the stair takes the lantern, and its light climbs the nave.
         Place(game, Room7Puzzles.LanternItem, Room7Furnishings.LanternHookName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Crypt.LanternHungPuzzle)));
+        game.AssertSolved(Crypt.LanternHungPuzzle);
         Assert.True(game.Find(Room7Furnishings.HungLanternName).ActiveInHierarchy, "the lantern does not hang on its hook");
 
         // The epitaph on the west wall, copied into the notes: six levers.
         Walk(game, Crypt.Nave, toTheRight: true);
         Walk(game, Crypt.Epitaph, toTheRight: false);
-        Assert.Equal('1', game.Prefs.GetString(ProgressKeys.CollectedNotes)[Crypt.EpitaphNote]);
+        Assert.True(game.HasNote(Crypt.EpitaphNote), "the epitaph is not in the notes");
 
         // On the chest below it the same levers thrown; the lid swings up on the blue lens.
         Walk(game, Crypt.ChestCloseUp, toTheRight: true);
         ThrowLevers(game, EpitaphLevers);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(ChestLeverGame.PuzzleNumber)));
+        game.AssertSolved(ChestLeverGame.PuzzleNumber);
         game.Host.RunSeconds(3.2f);
         game.TapObject(Room7Furnishings.BlueLensName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room7Puzzles.BlueLensPickUp)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room7Puzzles.BlueLensItem)));
+        game.AssertSolved(Room7Puzzles.BlueLensPickUp);
+        game.AssertInTheBag(Room7Puzzles.BlueLensItem);
 
         // Back to the nave, and under the painted ceiling: the chart of nine stars, and the star key in its rosette.
         game.StepBack();
-        game.StepBack();
-        Assert.Equal(Crypt.Nave, game.Here);
+        game.StepBackTo(Crypt.Nave);
         Walk(game, Crypt.StarCeiling, toTheRight: true);
-        Assert.Equal('1', game.Prefs.GetString(ProgressKeys.CollectedNotes)[Crypt.StarChartNote]);
+        Assert.True(game.HasNote(Crypt.StarChartNote), "the chart of stars is not in the notes");
         Assert.Equal(game.Notice("key_11"), game.TopText);
         game.TapObject(Room7Furnishings.StarKeyName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room7Puzzles.StarKeyItem)));
+        game.AssertInTheBag(Room7Puzzles.StarKeyItem);
 
         // The star key into the lock beside the lift's door: the door slides away into the wall.
         game.StepBack();
         Walk(game, Crypt.LiftDoor, toTheRight: true);
         Place(game, Room7Puzzles.StarKeyItem, Room7Machines.LiftDoorName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Crypt.LiftDoorOpenPuzzle)));
+        game.AssertSolved(Crypt.LiftDoorOpenPuzzle);
 
         // Back a step, and into the cabin; its top button climbs to the sun court.
         game.StepBack();
@@ -85,13 +84,13 @@ public static class Room7Walk
         Walk(game, Crypt.Nave, toTheRight: true);
         Walk(game, Crypt.Ossuary, toTheRight: true);
         game.TapObject(Room7Furnishings.VaseName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room7Puzzles.VaseItem)));
+        game.AssertInTheBag(Room7Puzzles.VaseItem);
 
         // The vase on the plinth: the view is walked before the bars, the vase slides aside, then the bars.
         game.StepBack();
         Walk(game, Crypt.VasePlinth, toTheRight: true);
         Place(game, Room7Puzzles.VaseItem, Room7Machines.PlinthSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Crypt.BarsOpenPuzzle)));
+        game.AssertSolved(Crypt.BarsOpenPuzzle);
         Assert.True(game.Host.RunUntil(() => !game.Camera.movingCameraToNewMover, maxFrames: 600), "the view was never walked to the bars");
         Assert.Equal(Crypt.BeforeTheBars, game.Here);
         var behindTheBars = game.Mover(Crypt.WheelChamber);
@@ -105,14 +104,13 @@ public static class Room7Walk
 
         // The east palm held down turns the wheel on until the holder stands under the lens.
         HoldTheWheel(game, TurningGemGame.TurnRightID);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.BlueSolved)));
+        game.AssertSolved(TurningGemGame.BlueSolved);
         Assert.Equal(game.Text("key_33"), game.BottomText);
 
         // Back through the bars and the nave, into the cabin and up to the court.
         game.StepBack();
         game.StepBack();
-        game.StepBack();
-        Assert.Equal(Crypt.Nave, game.Here);
+        game.StepBackTo(Crypt.Nave);
         Walk(game, Crypt.LiftCabin, toTheRight: true);
         RideTheLift(game, HissTrips.Up, Room7Puzzles.SunCourtLiftCabin);
     }
@@ -137,7 +135,7 @@ public static class Room7Walk
         game.Host.RunSeconds(TurningGemGame.DistanceTick + 0.1f);
         game.Host.PointerDown(game.OnScreen(Room7Machines.TouchAreaPrefix + area));
         game.Host.RunFrame();
-        game.Host.RunUntil(() => game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.BlueSolved)) == 1, maxFrames: 720);
+        game.Host.RunUntil(() => game.PuzzleKey(TurningGemGame.BlueSolved) == 1, maxFrames: 720);
         game.Host.PointerUp();
         game.Host.RunFrame();
     }
@@ -154,8 +152,7 @@ public static class Room7Walk
     private static void Walk(RoomGame game, int mover, bool toTheRight)
     {
         game.TurnUntilInView(game.Mover(mover).myCollider!.Transform.Position, toTheRight);
-        game.DoubleTapMover(mover);
-        Assert.Equal(mover, game.Here);
+        game.WalkOnTo(mover);
     }
 
     // The place turned into view left of where the bag's panel opens, the bag opened, and the item dragged onto it.
@@ -170,9 +167,7 @@ public static class Room7Walk
             game.Host.RunFrames(5);
             screen = game.Host.ScreenPointOf(place);
         }
-        game.PressBag();
-        game.DragItemOnto(item, place);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
+        game.DropFromTheBag(item, place);
     }
 
     // Where a drop on the place meets it: the middle of its box (the lift door's is on the lock beside it).

@@ -34,14 +34,12 @@ public static class Room8Walk
     public static void OpenTheObsidianDoor(RoomGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        game.DoubleTapMover(Room8Viewpoints.BeforeTheObsidianDoor);
-        Assert.Equal(Room8Viewpoints.BeforeTheObsidianDoor, game.Here);
-        OpenTheBag(game);
+        game.WalkOnTo(Room8Viewpoints.BeforeTheObsidianDoor);
+        game.OpenTheBag();
         game.DragItemOnto(Room8Puzzles.ObsidianKeyItem, Room8Furnishings.ObsidianLockName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room8Viewpoints.ObsidianDoorPuzzle)));
+        game.AssertSolved(Room8Viewpoints.ObsidianDoorPuzzle);
         Assert.True(game.Host.RunUntil(() => game.Mover(Room8Viewpoints.Court).IsTappable, maxFrames: 1200), "the obsidian door never opened");
-        game.DoubleTapMover(Room8Viewpoints.Court);
-        Assert.Equal(Room8Viewpoints.Court, game.Here);
+        game.WalkOnTo(Room8Viewpoints.Court);
     }
 
     /// <summary>The ninth ring into the pool, the pegs tapped to two, three, one and three, the pyramid from the cupboard.</summary>
@@ -49,23 +47,22 @@ public static class Room8Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         game.TurnUntilInView(game.Mover(Room8Viewpoints.RingPegs).Transform.Position, toTheRight: false);
-        game.DoubleTapMover(Room8Viewpoints.RingPegs);
-        Assert.Equal(Room8Viewpoints.RingPegs, game.Here);
-        OpenTheBag(game);
+        game.WalkOnTo(Room8Viewpoints.RingPegs);
+        game.OpenTheBag();
         game.DragItemOnto(Room8Puzzles.NinthRingItem, Room8Furnishings.RingGapName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(GoldenRingPuzzle.MissingRingSlot)));
+        game.AssertSolved(GoldenRingPuzzle.MissingRingSlot);
         foreach (var peg in PegPresses)
         {
             game.TapObject(Room8Furnishings.PegPrefix + peg);
             game.Host.RunFrames(2);
         }
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(GoldenRingPuzzle.PuzzleNumber)));
+        game.AssertSolved(GoldenRingPuzzle.PuzzleNumber);
         var pyramid = game.Find(Room8Furnishings.GoldenPyramidName).GetComponent<Stonewake.Engine.Physics.Collider>()!;
         Assert.True(game.Host.RunUntil(() => pyramid.Enabled, maxFrames: 900), "the cupboard never opened far enough to reach in");
         game.TapObject(Room8Furnishings.GoldenPyramidName);
         // Hint 42: the golden pyramid is in the bag.
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room8Puzzles.GoldenPyramidPickUp)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room8Puzzles.GoldenPyramidItem)));
+        game.AssertSolved(Room8Puzzles.GoldenPyramidPickUp);
+        game.AssertInTheBag(Room8Puzzles.GoldenPyramidItem);
     }
 
     /// <summary>Back into the court and on to the obelisk's stands, and each pyramid onto its own; the doors open and the view goes to them.</summary>
@@ -73,19 +70,17 @@ public static class Room8Walk
     {
         ArgumentNullException.ThrowIfNull(game);
         // A step back into the court, from where the stands lie ahead on the right.
-        game.StepBack();
-        Assert.Equal(Room8Viewpoints.Court, game.Here);
+        game.StepBackTo(Room8Viewpoints.Court);
         game.TurnUntilInView(game.Mover(Room8Viewpoints.ObeliskStands).Transform.Position, toTheRight: true);
-        game.DoubleTapMover(Room8Viewpoints.ObeliskStands);
-        Assert.Equal(Room8Viewpoints.ObeliskStands, game.Here);
+        game.WalkOnTo(Room8Viewpoints.ObeliskStands);
         foreach (var stand in order.Length > 0 ? order : [0, 1, 2])
         {
-            OpenTheBag(game);
+            game.OpenTheBag();
             game.DragItemOnto(Room8Puzzles.StandItems[stand], Room8Obelisk.StandName(stand));
-            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(ObeliskGame.FirstStandSlot + stand)));
+            game.AssertSolved(ObeliskGame.FirstStandSlot + stand);
         }
         // Hint 43: the obelisk is lit, and the camera walks on to the opening doors by itself.
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room8Viewpoints.ObeliskPuzzle)));
+        game.AssertSolved(Room8Viewpoints.ObeliskPuzzle);
         Assert.True(game.Host.RunUntil(() => game.Here == Room8Viewpoints.BeforeTheFinalDoors && !game.Camera.movingCameraToNewMover, maxFrames: 1200), "the view never went to the doors");
     }
 
@@ -97,15 +92,5 @@ public static class Room8Walk
         Assert.True(game.Host.RunUntil(() => !obelisk.openDoors, maxFrames: 1200), "the final doors never finished opening");
         game.DoubleTapMover(Room8Viewpoints.ThePortal);
         game.ArriveIn(FinalScene.Name);
-    }
-
-    /// <summary>A press on the bag button unless its page is open already (a refused drop leaves it open).</summary>
-    public static void OpenTheBag(RoomGame game)
-    {
-        ArgumentNullException.ThrowIfNull(game);
-        if (!game.Inventory.inventoryIsOpen)
-        {
-            game.PressBag();
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Route;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
@@ -64,26 +65,23 @@ public sealed class Room1SceneTests
             Assert.Equal(game.Mover(0).Pose.Position, game.Camera.Transform.Position);
         }
 
-        game.DoubleTapMover(17);
-        Assert.Equal(17, game.Here);
+        game.WalkOnTo(17);
         Assert.Equal(game.Notice("key_55"), game.TopText);
 
         // Taking the crank from the guardian's hand opens the tutorial gate and puts it in the bag.
         game.TapObject(Room1Furnishings.CrankName);
         var crank = game.Find(Room1Furnishings.CrankName);
         Assert.All(RoomParts.Parts(crank), part => Assert.False(part!.ActiveInHierarchy));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(77)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room1Puzzles.CrankItem)));
+        game.AssertSolved(77);
+        game.AssertInTheBag(Room1Puzzles.CrankItem);
         Assert.True(game.Find(InventoryBuilder.PreviewFrameName).ActiveInHierarchy);
         Assert.Equal(game.Notice("item_2"), game.TopText);
 
         // Steps back the way it came and goes round to the grille.
-        game.StepBack();
-        Assert.Equal(0, game.Here);
+        game.StepBackTo(0);
         game.DoubleTapMover(3);
         Assert.False(game.Find(InventoryBuilder.PreviewFrameName).ActiveInHierarchy);
-        game.DoubleTapMover(6);
-        Assert.Equal(6, game.Here);
+        game.WalkOnTo(6);
         Assert.Equal(game.Notice("key_56"), game.TopText);
         Assert.False(game.Mover(1).IsTappable);
 
@@ -95,23 +93,20 @@ public sealed class Room1SceneTests
         Assert.Equal(game.Notice("key_57"), game.TopText);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.TutorialStep4));
         game.DragItemOnto(Room1Puzzles.CrankItem, Room1Furnishings.WinchSocketName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(39)));
+        game.AssertSolved(39);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room1Puzzles.CrankItem)));
         Assert.False(game.Inventory.inventoryIsOpen);
         Assert.Equal(game.Text("key_62"), game.BottomText);
         Assert.True(game.Host.RunUntil(() => game.Mover(1).IsTappable, maxFrames: 600));
 
         // Back a step and over to the sun relief, where the third note is found, then back to the grille.
-        game.StepBack();
-        Assert.Equal(3, game.Here);
+        game.StepBackTo(3);
         game.TurnUntilInView(game.Mover(2).Transform.Position, toTheRight: false);
-        game.DoubleTapMover(2);
-        Assert.Equal(2, game.Here);
+        game.WalkOnTo(2);
         Assert.Equal('1', game.Prefs.GetString(ProgressKeys.CollectedNotes)[3]);
         Assert.Equal(game.Notice("key_11"), game.TopText);
         game.StepBack();
-        game.DoubleTapMover(6);
-        Assert.Equal(6, game.Here);
+        game.WalkOnTo(6);
 
         // Step 5 shows as the walk through the doorway starts.
         game.Host.DoubleTap(MoverBuilder.MoverName(1));
@@ -123,18 +118,16 @@ public sealed class Room1SceneTests
         // The hall's markers are in view as each walk ends: no looking down first.
         game.DoubleTapMover(8);
         game.DoubleTapMover(11);
-        game.DoubleTapMover(15);
-        Assert.Equal(15, game.Here);
+        game.WalkOnTo(15);
         Assert.Equal(game.Notice("key_53"), game.TopText);
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CheckPoint(1)));
         Assert.False(game.Mover(16).IsTappable);
 
         // A tap on the lock beam swings it up and the door open; then the passage can be walked.
         game.TapObject(Room1Furnishings.LockBeamName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(24)));
+        game.AssertSolved(24);
         Assert.True(game.Host.RunUntil(() => game.Mover(16).IsTappable, maxFrames: 1200));
-        game.DoubleTapMover(16);
-        Assert.Equal(16, game.Here);
+        game.WalkOnTo(16);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.StartingLocation));
     }
 

@@ -33,7 +33,7 @@ public sealed class Room2MachineTests
 
         Room2Walk.DragOnto(game, Room2Puzzles.CounterweightItem, Room2Crane.CradleSlotName);
 
-        Assert.Equal(1, Key(game, KranGame.CounterweightPlaced));
+        game.AssertSolved(KranGame.CounterweightPlaced);
         Assert.Contains(MachineClips.CraneCreakName, Played(game));
         int? ringUp = null;
         int? cradleDown = null;
@@ -52,8 +52,8 @@ public sealed class Room2MachineTests
         // Taken back, the weight is in the bag again, the crane's key is cleared and the ring sinks; the chest
         // that has been up stays within reach, and the cradle waits for a weight once more.
         Room2Walk.Tap(game, Room2Crane.CradleSlotName);
-        Assert.Equal(0, Key(game, KranGame.CounterweightPlaced));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.CounterweightItem)));
+        Assert.Equal(0, game.PuzzleKey(KranGame.CounterweightPlaced));
+        game.AssertInTheBag(Room2Puzzles.CounterweightItem);
         Assert.True(game.Host.RunUntil(() => cradle.Position == Room2Crane.CradleHigh, maxFrames: 720));
         Assert.Equal(Room2Crane.RingLow, ring.Position);
         Assert.True(chest.CompareTag(CameraController_L1.InteractableTag));
@@ -72,7 +72,7 @@ public sealed class Room2MachineTests
 
         Assert.True(game.BottomShown);
         Assert.Equal(game.Text("key_" + SkapByWellGame_Room2.CogMissingText), game.BottomText);
-        Assert.Equal(0, Key(game, SkapByWellGame_Room2.PuzzleNumber));
+        Assert.Equal(0, game.PuzzleKey(SkapByWellGame_Room2.PuzzleNumber));
         Assert.Equal(hatch, game.Find(Room2Cupboard.HatchName).Transform.Rotation);
         Assert.False(game.Find(Room2Cupboard.FlaskName).ActiveSelf);
         Assert.DoesNotContain(MachineClips.WoodenGearName, Played(game));
@@ -114,7 +114,7 @@ public sealed class Room2MachineTests
         Assert.Equal(new Vector3(rightAtRest.X, leftAtRest.Y, rightAtRest.Z), right.Position);
         Assert.Equal(left.Position, leftRope.GetPosition(leftRope.PositionCount - 1));
         Assert.False(cupboard.kuggeRotatingSoundPlayer.mySource.IsPlaying);
-        Assert.Equal(1, Key(game, SkapByWellGame_Room2.PuzzleNumber));
+        game.AssertSolved(SkapByWellGame_Room2.PuzzleNumber);
         Assert.Empty(game.Complaints);
     }
 
@@ -132,7 +132,7 @@ public sealed class Room2MachineTests
         Room2Walk.DragOnto(game, Room2Puzzles.HammerItem, Room2BrickedArch.CrackSlotName);
         game.Host.RunFrames(30);
 
-        Assert.Equal(1, Key(game, SmashingBricksGame.PuzzleNumber));
+        game.AssertSolved(SmashingBricksGame.PuzzleNumber);
         Assert.Contains(EventClips.WallCrashName, Played(game));
         for (var i = 0; i < inWall.Length; i++)
         {
@@ -157,8 +157,8 @@ public sealed class Room2MachineTests
 
         Room2Walk.DragOntoTheLogs(game, Room2Puzzles.TinderboxItem);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.TinderboxItem)));
-        Assert.Equal(0, Key(game, CauldronGame.FirePuzzle));
+        game.AssertInTheBag(Room2Puzzles.TinderboxItem);
+        Assert.Equal(0, game.PuzzleKey(CauldronGame.FirePuzzle));
         Assert.False(game.Find(Room2Cauldron.FireName).ActiveSelf);
         Assert.False(game.Find(Room2Cauldron.RingName).CompareTag(CollectableScript.ObjectTag));
     }
@@ -284,8 +284,7 @@ public sealed class Room2MachineTests
                 continue;
             }
             Room2Walk.WalkTo(game, to);
-            game.StepBack();
-            Assert.Equal(from, game.Here);
+            game.StepBackTo(from);
         }
     }
 
@@ -308,8 +307,6 @@ public sealed class Room2MachineTests
         // Everything that opens a viewpoint of the court stays as the story left it; only the place changes.
         store.SetInt(ProgressKeys.StartingLocation, mover);
     };
-
-    private static int Key(RoomGame game, int puzzle) => game.Prefs.GetInt(ProgressKeys.PuzzleID(puzzle));
 
     private static List<string> Played(RoomGame game) => ((NullAudioBackend)game.Host.Runtime.Audio).Played;
 }

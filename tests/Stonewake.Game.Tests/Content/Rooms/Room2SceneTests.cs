@@ -5,6 +5,7 @@ using Stonewake.Game.Content.Rooms;
 using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
+using Stonewake.Game.Tests.Route;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
@@ -116,8 +117,8 @@ public sealed class Room2SceneTests
 
         game.TapObject(name);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(pickUp)));
+        game.AssertInTheBag(item);
+        game.AssertSolved(pickUp);
         AssertGone(game, name);
         game.Enter();
         AssertGone(game, name);
@@ -131,7 +132,7 @@ public sealed class Room2SceneTests
         game.TapObject(Room2Furnishings.LetterName);
 
         Assert.False(game.Find(Room2Furnishings.LetterName).ActiveSelf);
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), 3));
+        Assert.True(game.HasLetter(3));
     }
 
     [Fact]
@@ -157,7 +158,7 @@ public sealed class Room2SceneTests
 
         game.Find(Room2Cupboard.GearHubSlotName).GetComponent<WaitingForObject>()!.justGotTheCorrectItem();
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(1)));
+        game.AssertSolved(1);
         Assert.True(cog.ActiveSelf);
         Assert.Empty(game.Complaints);
     }

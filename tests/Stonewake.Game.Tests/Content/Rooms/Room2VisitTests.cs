@@ -27,7 +27,7 @@ public sealed class Room2VisitTests
 
         Room2Walk.VisitWithTheIronCog(game);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.FlaskItem)));
+        game.AssertInTheBag(Room2Puzzles.FlaskItem);
         LeftFor(game, "Room_3", Room2Viewpoints.WestPassage);
     }
 
@@ -38,7 +38,7 @@ public sealed class Room2VisitTests
 
         Room2Walk.VisitWithTheCounterweightAndTheSunKey(game);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.RingItem)));
+        game.AssertInTheBag(Room2Puzzles.RingItem);
         LeftFor(game, "Room_3", Room2Viewpoints.WestPassage);
     }
 
@@ -69,7 +69,7 @@ public sealed class Room2VisitTests
 
         Room2Walk.LateVisitForTheRedLens(game);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room2Puzzles.LensItem)));
+        game.AssertInTheBag(Room2Puzzles.LensItem);
         RodeFor(game, "Room_6");
     }
 

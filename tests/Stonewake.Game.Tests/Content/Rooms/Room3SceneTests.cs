@@ -104,7 +104,7 @@ public sealed class Room3SceneTests
 
         game.ArriveIn(Room2Scene.Name);
         Assert.Equal(Hall.SouthRoomArrival, game.Here);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room3Puzzles.SunKeyItem)));
+        game.AssertInTheBag(Room3Puzzles.SunKeyItem);
         Assert.Empty(game.Complaints);
     }
 
@@ -186,11 +186,11 @@ public sealed class Room3SceneTests
         Room3Walk.BeatTheDrums(game, [2]);
 
         Assert.Equal(0, CountLit(suns));
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(Hall.DrumPuzzle)));
+        Assert.Equal(0, game.PuzzleKey(Hall.DrumPuzzle));
         Assert.False(game.Mover(Hall.BeyondTheGate).IsTappable);
 
         Room3Walk.BeatTheDrums(game, Room3Walk.DrumScore);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Hall.DrumPuzzle)));
+        game.AssertSolved(Hall.DrumPuzzle);
         Assert.All(suns, sun => Assert.Equal(DrumPuzzle.SolvedTint, sun!.Color));
         // The way beyond the gate can be tapped at once; the gate grinds up for six seconds.
         Assert.True(game.Mover(Hall.BeyondTheGate).IsTappable);
@@ -224,7 +224,7 @@ public sealed class Room3SceneTests
             Room3Walk.PressArrow(game, arrow);
         }
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.CupboardPuzzle)));
+        game.AssertSolved(Room3Puzzles.CupboardPuzzle);
         Assert.All(cupboard.buttonInteractiveScripts, a => Assert.False(a!.Enabled));
     }
 
@@ -298,8 +298,8 @@ public sealed class Room3SceneTests
         Assert.False(game.Find(Room3Machines.SunKeyName).GetComponent<Collider>()!.Enabled);
         game.TapObject(Room3Machines.CounterweightName);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room3Puzzles.CounterweightItem)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room3Puzzles.CounterweightPickUp)));
+        game.AssertInTheBag(Room3Puzzles.CounterweightItem);
+        game.AssertSolved(Room3Puzzles.CounterweightPickUp);
         Assert.Empty(game.Complaints);
     }
 

@@ -34,7 +34,7 @@ public sealed class Room4AllocationTests
     {
         using var game = new RoomGame(Room4Stores.At(V.EightStones), Room4Scene.Name);
         Room4Walk.SetTheStones(game, [2, 3, 0, 2, 2, 3, 3, 1]);
-        Assert.Equal(1, Room4Walk.Key(game, RotatingPuzzlePieceGame.PuzzleNumber));
+        Assert.Equal(1, game.PuzzleKey(RotatingPuzzlePieceGame.PuzzleNumber));
         game.Host.RunFrames(60);
         var gate = game.Find(Room4SanctumMachines.StonesGateName).Transform;
         var was = gate.Rotation;

@@ -47,7 +47,7 @@ public sealed class Room4CourtPuzzleTests
 
         Assert.Equal(0, machine.finishedIndicatorsCounter);
         Assert.False(first.inVase);
-        Assert.Equal(0, Room4Walk.Key(game, BouncingBallScript.PuzzleNumber));
+        Assert.Equal(0, game.PuzzleKey(BouncingBallScript.PuzzleNumber));
     }
 
     // Two runs of the same taps on the fixed frame time: every ball at the same place at the same frame, three in the vase.
@@ -71,7 +71,7 @@ public sealed class Room4CourtPuzzleTests
         solvable.forceSolve();
         game.Host.RunSeconds(8f);
 
-        Assert.Equal(1, Room4Walk.Key(game, BouncingBallScript.PuzzleNumber));
+        Assert.Equal(1, game.PuzzleKey(BouncingBallScript.PuzzleNumber));
         Assert.True(game.Find(Room4BallMachine.LeverName).ActiveSelf);
         Assert.All(Machine(game).indicators, stud => Assert.False(stud!.ActiveSelf));
         Room4Walk.WalkTo(game, V.BallCupboard);
@@ -136,7 +136,7 @@ public sealed class Room4CourtPuzzleTests
 
         Room4Walk.Place(game, Room4Puzzles.RingItem, Room4CourtMachines.GuardianHandName, Room4Puzzles.HandSlot);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(PlankGame.GivenItem)));
+        game.AssertInTheBag(PlankGame.GivenItem);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room4Puzzles.RingItem)));
         Assert.False(hand.GetComponent<Engine.Rendering.MeshRenderer>()!.Enabled);
         Assert.True(game.Find(Room4CourtMachines.RingOnFingerName).ActiveSelf);
@@ -145,7 +145,7 @@ public sealed class Room4CourtPuzzleTests
         game.Enter();
         Assert.False(game.Find(Room4CourtMachines.GuardianHandName).GetComponent<Engine.Rendering.MeshRenderer>()!.Enabled);
         Assert.NotEqual(WaitingForObject.ObjectTag, game.Find(Room4CourtMachines.GuardianHandName).Tag);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(PlankGame.GivenItem)));
+        game.AssertInTheBag(PlankGame.GivenItem);
     }
 
     private static BouncingBallScript Machine(RoomGame game) =>

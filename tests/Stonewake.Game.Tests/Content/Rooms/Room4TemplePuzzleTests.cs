@@ -27,7 +27,7 @@ public sealed class Room4TemplePuzzleTests
         Room4Walk.PullTheChestLevers(game, presses);
         game.Host.RunSeconds(7f);
 
-        Assert.Equal(opens ? 1 : 0, Room4Walk.Key(game, LeverChestGame.PuzzleNumber));
+        Assert.Equal(opens ? 1 : 0, game.PuzzleKey(LeverChestGame.PuzzleNumber));
         Assert.Equal(opens, game.Find(Room4TempleMachines.BronzeDiscName).ActiveSelf);
         if (opens)
         {
@@ -43,7 +43,7 @@ public sealed class Room4TemplePuzzleTests
         Room4Walk.SetTheStones(game, [1, 3, 3, 2, 2, 0, 3, 2]);
 
         Assert.Equal(game.Text("key_48"), game.BottomText);
-        Assert.Equal(0, Room4Walk.Key(game, RotatingPuzzlePieceGame.PuzzleNumber));
+        Assert.Equal(0, game.PuzzleKey(RotatingPuzzlePieceGame.PuzzleNumber));
         // From the reflection to the true order: each stone on by the difference, four presses a full turn.
         int[] truth = [2, 3, 0, 2, 2, 3, 3, 1];
         int[] copied = [1, 3, 3, 2, 2, 0, 3, 2];
@@ -54,7 +54,7 @@ public sealed class Room4TemplePuzzleTests
         }
         Room4Walk.SetTheStones(game, more);
 
-        Assert.Equal(1, Room4Walk.Key(game, RotatingPuzzlePieceGame.PuzzleNumber));
+        Assert.Equal(1, game.PuzzleKey(RotatingPuzzlePieceGame.PuzzleNumber));
         Assert.True(game.Host.RunUntil(() => game.Mover(V.ProcessionalStair).IsTappable, 60 * 20), "the chained gate never swung up");
     }
 
@@ -79,7 +79,7 @@ public sealed class Room4TemplePuzzleTests
         Room4Walk.Tap(game, Room4TempleMachines.CablePiecePrefix + 3);
         Room4Walk.ConnectTheCircuit(game);
 
-        Assert.Equal(1, Room4Walk.Key(game, ConnectCabelAndBluePyramidGame.PuzzleNumber));
+        Assert.Equal(1, game.PuzzleKey(ConnectCabelAndBluePyramidGame.PuzzleNumber));
         Assert.True(game.Host.RunUntil(() => game.Mover(V.BeyondTheCableGate).IsTappable, 60 * 12));
         // Closed again on every entry, with the same wall.
         game.Enter();
@@ -131,7 +131,7 @@ public sealed class Room4TemplePuzzleTests
         game.Host.RunSeconds(Room4SanctumMachines.SongSeconds);
         Room4Walk.Tap(game, Room4SanctumMachines.SingerPrefix + 3);
         game.Host.RunFrames(10);
-        Assert.Equal(0, Room4Walk.Key(game, EgyptiansGame.PuzzleNumber));
+        Assert.Equal(0, game.PuzzleKey(EgyptiansGame.PuzzleNumber));
 
         for (var singer = 0; singer < 4; singer++)
         {
@@ -139,7 +139,7 @@ public sealed class Room4TemplePuzzleTests
             game.Host.RunFrames(10);
         }
 
-        Assert.Equal(1, Room4Walk.Key(game, EgyptiansGame.PuzzleNumber));
+        Assert.Equal(1, game.PuzzleKey(EgyptiansGame.PuzzleNumber));
         Assert.True(game.Host.RunUntil(() => game.Here == V.BehindTheSingersDoor && !game.Camera.movingCameraToNewMover, 60 * 12));
         Room4Walk.Take(game, Room4SanctumMachines.ObsidianKeyName, Room4Puzzles.ObsidianKeyItem, Room4Puzzles.ObsidianKeyPickUp);
     }
@@ -241,7 +241,7 @@ public sealed class Room4TemplePuzzleTests
         Room4Walk.Place(game, Room4Puzzles.DiscItem, Room4TempleMachines.AxleName, Room4Puzzles.AxleSlot);
         Room4Walk.TurnTheDiscs(game, eighths);
 
-        Assert.Equal(opens ? 1 : 0, Room4Walk.Key(game, SpinningDiscsGame.PuzzleNumber));
+        Assert.Equal(opens ? 1 : 0, game.PuzzleKey(SpinningDiscsGame.PuzzleNumber));
         Assert.Equal(opens, game.Find(Room4TempleMachines.SunPyramidName).ActiveSelf);
         Assert.Equal(opens, game.Mover(V.PyramidSanctum).IsTappable);
         game.Host.RunSeconds((SpinningDiscsGame.GateLift / SpinningDiscsGame.GateSpeed) + 1f);

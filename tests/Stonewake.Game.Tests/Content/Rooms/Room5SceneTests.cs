@@ -108,7 +108,7 @@ public sealed class Room5SceneTests
         game.PressBag();
         game.DragItemOnto(Room5Tables.MirrorItem, Room5Furnishings.BracketSlotName);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.MirrorPuzzle)));
+        game.AssertSolved(Room5Viewpoints.MirrorPuzzle);
         Assert.True(game.Find(Room5Furnishings.MirrorOnBracketName).ActiveSelf);
         Assert.True(game.Camera.movingCameraToNewMover);
         Assert.Same(game.Mover(Room5Viewpoints.Crossing), game.Camera.lastMoverClicked);
@@ -156,7 +156,7 @@ public sealed class Room5SceneTests
 
         // The scarab lies in view behind its bars, but cannot be taken.
         game.TapObject(Room5Machines.ScarabName);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.ScarabPickUp)));
+        Assert.Equal(0, game.PuzzleKey(Room5Tables.ScarabPickUp));
 
         foreach (var tile in new[] { 0, 5, 7 })
         {
@@ -173,11 +173,11 @@ public sealed class Room5SceneTests
             Turn(game, drum, tile);
         }
         Assert.True(drum.gameIsDone);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.DrumPuzzle)));
+        game.AssertSolved(Room5Tables.DrumPuzzle);
         Assert.False(game.Find(Room5Machines.NicheGratingName).ActiveSelf);
         game.TapObject(Room5Machines.ScarabName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.ScarabPickUp)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room5Tables.ScarabItem)));
+        game.AssertSolved(Room5Tables.ScarabPickUp);
+        game.AssertInTheBag(Room5Tables.ScarabItem);
         Assert.False(scarab.GetComponent<Collider>()!.Enabled);
         Assert.Empty(game.Complaints);
     }
@@ -191,7 +191,7 @@ public sealed class Room5SceneTests
 
         game.PressBag();
         game.DragItemOnto(Room5Tables.ScarabItem, Room5Machines.HollowSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.ScarabPuzzle)));
+        game.AssertSolved(Room5Viewpoints.ScarabPuzzle);
         Assert.True(game.Find(Room5Machines.ScarabInHollowName).ActiveInHierarchy);
 
         game.Host.RunSeconds(9f);
@@ -200,8 +200,7 @@ public sealed class Room5SceneTests
         Assert.Equal(ScarabDoorGame.GateLift, gate.Transform.Position.Y, 2);
         // The placed scarab rose with the gate.
         Assert.Equal(gate.Transform.Position.Y + 1.3f, game.Find(Room5Machines.HollowSlotName).Transform.Position.Y, 3);
-        game.DoubleTapMover(Room5Viewpoints.BeyondTheGate);
-        Assert.Equal(Room5Viewpoints.BeyondTheGate, game.Here);
+        game.WalkOnTo(Room5Viewpoints.BeyondTheGate);
     }
 
     [Fact]
@@ -215,7 +214,7 @@ public sealed class Room5SceneTests
         game.PressBag();
         game.DragItemOnto(Room5Tables.NecklaceItem, Room5Statue.NeckSlotName);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.NecklacePuzzle)));
+        game.AssertSolved(Room5Viewpoints.NecklacePuzzle);
         Assert.True(game.Find(Room5Statue.EyePrefix + 0).ActiveSelf && game.Find(Room5Statue.EyePrefix + 1).ActiveSelf);
         Assert.True(game.Find(Room5Statue.NecklaceOnStatueName).ActiveInHierarchy);
         // The way onto the bridge is the statue's from the moment the necklace is on, but its marker lies
@@ -225,8 +224,7 @@ public sealed class Room5SceneTests
         Assert.Equal(sunken + NeclaceGame.BridgeRise, bridge.Transform.Position);
         Assert.Equal(Room5Statue.OrbTarget, game.Find(Room5Statue.OrbPrefix + 0).Transform.Position);
         Assert.False(game.Find(Room5Statue.BridgeBlockerName).ActiveSelf);
-        game.DoubleTapMover(Room5Viewpoints.OnTheBridge);
-        Assert.Equal(Room5Viewpoints.OnTheBridge, game.Here);
+        game.WalkOnTo(Room5Viewpoints.OnTheBridge);
     }
 
     [Theory]
@@ -268,17 +266,16 @@ public sealed class Room5SceneTests
             Assert.False(ledge.IsTappable);
             game.PressBag();
             game.DragItemOnto(Room5Tables.FirstRungItem + hole, name);
-            Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Tables.FirstRungSlot + hole)));
+            game.AssertSolved(Room5Tables.FirstRungSlot + hole);
             Assert.True(game.Find(Room5Ledge.PlacedRungPrefix + (hole + 1)).ActiveSelf);
             Assert.Equal(game.Text("key_117"), game.BottomText);
         }
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.LadderPuzzle)));
+        game.AssertSolved(Room5Viewpoints.LadderPuzzle);
         Assert.True(ledge.IsTappable);
         Assert.False(game.Find(Room5Ledge.LadderBlockerName).ActiveSelf);
         game.TurnUntilInView(Room5Ledge.LadderTop, toTheRight: false);
-        game.DoubleTapMover(Room5Viewpoints.UpperLedge);
-        Assert.Equal(Room5Viewpoints.UpperLedge, game.Here);
+        game.WalkOnTo(Room5Viewpoints.UpperLedge);
     }
 
     [Fact]
@@ -308,14 +305,14 @@ public sealed class Room5SceneTests
         {
             for (var i = 0; i < more[r]; i++)
             {
-                Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.GrillePuzzle)));
+                Assert.Equal(0, game.PuzzleKey(Room5Viewpoints.GrillePuzzle));
                 TapRing(game, r);
                 WaitForTheRings(game, grille);
             }
         }
 
         Assert.Equal([4, 6, 2], grille.currentSolution);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room5Viewpoints.GrillePuzzle)));
+        game.AssertSolved(Room5Viewpoints.GrillePuzzle);
         var passage = game.Mover(Room5Viewpoints.PassageToTheCrypt);
         Assert.False(passage.IsTappable);
         Assert.True(game.Host.RunUntil(() => passage.IsTappable, maxFrames: 900), "the way on never opened");
@@ -486,7 +483,7 @@ public sealed class Room5SceneTests
         game.TapObject(Room5Machines.TilePrefix + tile);
         Assert.True(drum.rotatingPiece, $"tile {tile} did not turn");
         // The last right tile turns a quarter and stays: the drum is at rest once it is solved.
-        Assert.True(game.Host.RunUntil(() => !drum.rotatingCylinder && (!drum.rotatingPiece || game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningCylinderGame.PuzzleNumber)) == 1), maxFrames: 240), "the drum never came to rest");
+        Assert.True(game.Host.RunUntil(() => !drum.rotatingCylinder && (!drum.rotatingPiece || game.PuzzleKey(TurningCylinderGame.PuzzleNumber) == 1), maxFrames: 240), "the drum never came to rest");
     }
 
     private static void TapRing(RoomGame game, int ring) => game.TapObject(Room5Ledge.GripPrefix + ring + " 0");

@@ -108,8 +108,8 @@ public sealed class Room6SceneTests
         game.DragItemOnto(Room6Puzzles.DullRedGemItem, Room6RedWheel.GemSocketSlotName);
 
         Assert.Equal(game.Notice("key_" + Room6Puzzles.DullGemText), game.TopText);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room6Puzzles.DullRedGemItem)));
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.RedGem)));
+        game.AssertInTheBag(Room6Puzzles.DullRedGemItem);
+        Assert.Equal(0, game.PuzzleKey(TurningGemGame.RedGem));
     }
 
     [Theory]
@@ -129,8 +129,8 @@ public sealed class Room6SceneTests
 
         Room6Walk.Take(game, name);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(item)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(pickUp)));
+        game.AssertInTheBag(item);
+        game.AssertSolved(pickUp);
         AssertGone(game, name);
         game.Enter();
         AssertGone(game, name);
@@ -160,7 +160,7 @@ public sealed class Room6SceneTests
 
         Room6Walk.Take(game, Room6Furnishings.LetterName);
 
-        Assert.True(CollectedFlags.IsFound(game.Prefs.GetString(ProgressKeys.CollectedLetters), Room6Puzzles.LetterId));
+        Assert.True(game.HasLetter(Room6Puzzles.LetterId));
         Assert.False(game.Find(Room6Furnishings.LetterName).ActiveSelf);
     }
 
@@ -189,7 +189,7 @@ public sealed class Room6SceneTests
         }
         game.Host.RunSeconds(4f);
 
-        Assert.Equal(opens ? 1 : 0, game.Prefs.GetInt(ProgressKeys.PuzzleID(MemoryGame.PuzzleNumber)));
+        Assert.Equal(opens ? 1 : 0, game.PuzzleKey(MemoryGame.PuzzleNumber));
         Assert.Equal(Room6Furnishings.LockBarPosition.Y + (opens ? MemoryGame.LockLift : 0f), bar.Transform.Position.Y, 1);
         var lit = game.Find(Room6Furnishings.LitStarPrefix + presses[0]).GetComponent<MeshRenderer>()!;
         Assert.Equal(presses.Count(p => p == presses[0]) % 2 == 1, lit.Enabled);
@@ -223,12 +223,11 @@ public sealed class Room6SceneTests
         }
 
         AssertLevels(game, [0, 0, 0, 0, 0]);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(PelarPussle.PuzzleNumber)));
+        game.AssertSolved(PelarPussle.PuzzleNumber);
         Assert.Equal(game.Text("key_41"), game.BottomText);
         Assert.False(game.Find(Room6Machines.PillarBlockerName).ActiveSelf);
         Assert.True(game.Mover(Room6Viewpoints.WestGallery).IsTappable);
-        game.DoubleTapMover(Room6Viewpoints.WestGallery);
-        Assert.Equal(Room6Viewpoints.WestGallery, game.Here);
+        game.WalkOnTo(Room6Viewpoints.WestGallery);
     }
 
     [Fact]
@@ -281,13 +280,13 @@ public sealed class Room6SceneTests
         Assert.False(picture.gameIsDone);
         game.TapObject(Room6TileWall.TilePrefix + EyePuzzlePiece.CheatTile);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(EyePuzzlePiece.PuzzleNumber)));
+        game.AssertSolved(EyePuzzlePiece.PuzzleNumber);
         Assert.All(picture.allPieces, tile => Assert.True(tile!.ShowsItsTarget));
         Assert.True(game.Host.RunUntil(() => game.Here == Room6Viewpoints.TileAlcove && !game.Camera.movingCameraToNewMover, maxFrames: 600));
         game.Host.RunSeconds(EyePuzzlePiece.GateSink / EyePuzzlePiece.GateSpeed);
         Assert.Equal(gateTop - EyePuzzlePiece.GateSink, gate.Transform.Position.Y, 1);
         Room6Walk.Take(game, Room6TileWall.HandleName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room6Puzzles.HandleItem)));
+        game.AssertInTheBag(Room6Puzzles.HandleItem);
     }
 
     [Fact]
@@ -322,12 +321,12 @@ public sealed class Room6SceneTests
         Assert.InRange(moved, 0.14f, 0.16f);
         game.Host.RunSeconds(0.5f);
         Assert.Equal(moved, Vector3.Distance(start, holder.Position), 4);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.RedSolved)));
+        Assert.Equal(0, game.PuzzleKey(TurningGemGame.RedSolved));
 
         HoldPlate(game, TurningGemGame.TurnRightID, seconds: 8f);
         Assert.True(wheel.gameIsDone);
         Assert.True(Vector3.Distance(holder.Position, game.Find(Room6RedWheel.TargetName).Transform.Position) <= TurningGemGame.LockOnDistance);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.RedSolved)));
+        game.AssertSolved(TurningGemGame.RedSolved);
         Assert.True(game.Find(Room6RedWheel.StrikeName).ActiveSelf);
         var onTarget = holder.Position;
         HoldPlate(game, TurningGemGame.TurnRightID, seconds: 1f);
@@ -349,7 +348,7 @@ public sealed class Room6SceneTests
 
         Room6Walk.Place(game, Room6Puzzles.DullRedGemItem, Room6Furnishings.RedHollowSlotName);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(GemActivateGame.ChargedRedItem)));
+        game.AssertInTheBag(GemActivateGame.ChargedRedItem);
         Assert.True(game.Find(Room6Furnishings.RedGemOnAltarName).ActiveSelf);
         game.Host.RunSeconds(1f);
         Assert.Equal(game.Notice("key_27"), game.TopText);
@@ -357,7 +356,7 @@ public sealed class Room6SceneTests
 
         game.Enter();
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(GemActivateGame.ChargedRedItem)));
+        game.AssertInTheBag(GemActivateGame.ChargedRedItem);
         Assert.False(game.Find(Room6Furnishings.RedGemOnAltarName).ActiveSelf);
         game.Host.RunSeconds(GemActivateGame.ChargeSeconds);
         Assert.Empty(game.Complaints);
@@ -380,11 +379,11 @@ public sealed class Room6SceneTests
         var raised = pivot.Rotation;
 
         Room6Walk.Place(game, Room6Puzzles.CounterweightItem, Room6Machines.BeamEndSlotName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(DropRockGame.PuzzleNumber)));
+        game.AssertSolved(DropRockGame.PuzzleNumber);
         Assert.True(game.Find(Room6Machines.WeightOnBeamName).ActiveInHierarchy);
         game.Host.RunSeconds(DropRockGame.WeightBackTextDelay + 0.2f);
 
-        Assert.Equal(weightTakenAfter, game.Prefs.GetInt(ProgressKeys.PuzzleID(DropRockGame.WeightTakenPuzzle)));
+        Assert.Equal(weightTakenAfter, game.PuzzleKey(DropRockGame.WeightTakenPuzzle));
         Assert.Equal(hearsOfIt, game.BottomShown && game.BottomText == game.Text("key_8"));
         Assert.True(game.Host.RunUntil(() => !rock.ActiveSelf, maxFrames: 300), "the stone never went down the shaft");
         Assert.NotEqual(raised, pivot.Rotation);
@@ -495,7 +494,7 @@ public sealed class Room6SceneTests
         Room6Walk.SecondVisit(game);
 
         Assert.Equal(Room2Scene.Name, game.SceneName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(DropRockGame.PuzzleNumber)));
+        game.AssertSolved(DropRockGame.PuzzleNumber);
     }
 
     [Fact]
@@ -517,7 +516,7 @@ public sealed class Room6SceneTests
 
         Room6Walk.FourthVisit(game);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(GemActivateGame.ChargedBlueItem)));
+        game.AssertInTheBag(GemActivateGame.ChargedBlueItem);
         // The cistern is not built yet: the lift says so and stays; nothing else complains.
         Assert.All(game.Complaints, line => Assert.Contains("\"Room_5\" is not in the scene list", line.Message, StringComparison.Ordinal));
     }

@@ -26,7 +26,7 @@ public sealed class Room7AllocationTests
 
         Assert.Equal(0, allocated);
         Assert.True(holder.Position.X > before.X + 0.2f, $"the holder did not run: {before} to {holder.Position}");
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.BlueSolved)));
+        Assert.Equal(0, game.PuzzleKey(TurningGemGame.BlueSolved));
         game.Host.PointerUp();
         game.Host.RunFrame();
     }

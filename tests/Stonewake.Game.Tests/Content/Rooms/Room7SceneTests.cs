@@ -134,7 +134,7 @@ public sealed class Room7SceneTests
         Room7Walk.ThrowLevers(game, levers);
         game.Host.RunSeconds(3.5f);
 
-        Assert.Equal(opens ? 1 : 0, game.Prefs.GetInt(ProgressKeys.PuzzleID(ChestLeverGame.PuzzleNumber)));
+        Assert.Equal(opens ? 1 : 0, game.PuzzleKey(ChestLeverGame.PuzzleNumber));
         Assert.Equal(opens ? ChestLeverGame.LidSwing : 0f, Angles.Between(closed, lid.Rotation), 1.5f);
         Assert.Equal(opens, game.Find(Room7Furnishings.BlueLensName).ActiveInHierarchy);
         if (!opens)
@@ -148,7 +148,7 @@ public sealed class Room7SceneTests
             return;
         }
         game.TapObject(Room7Furnishings.BlueLensName);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room7Puzzles.BlueLensItem)));
+        game.AssertInTheBag(Room7Puzzles.BlueLensItem);
         Assert.Contains(LockClips.ChestLidName, Played(game));
     }
 
@@ -163,7 +163,7 @@ public sealed class Room7SceneTests
         Room7Walk.FirstVisit(game);
 
         Assert.True(game.Find(Room7Furnishings.LanternGlowName).ActiveInHierarchy);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Room7Puzzles.StarKeyPickUp)));
+        game.AssertSolved(Room7Puzzles.StarKeyPickUp);
         Assert.False(game.Find(Room7Machines.LiftDoorName).GetComponent<MeshRenderer>()!.Enabled);
     }
 
@@ -179,7 +179,7 @@ public sealed class Room7SceneTests
         game.PressBag();
         game.DragItemOnto(Room7Puzzles.VaseItem, Room7Machines.PlinthSlotName);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(Crypt.BarsOpenPuzzle)));
+        game.AssertSolved(Crypt.BarsOpenPuzzle);
         Assert.True(game.Camera.movingCameraToNewMover);
         Assert.False(behindTheBars.ActiveSelf);
         Assert.True(game.Host.RunUntil(() => game.Find(Room7Machines.VaseOnPlinthName).Transform.Position == game.Find(Room7Machines.VaseTargetName).Transform.Position, maxFrames: 900));
@@ -190,8 +190,7 @@ public sealed class Room7SceneTests
         Assert.False(bars.GetComponent<Collider>()!.Enabled);
         string[] machine = [LightClips.VaseSinkingName, LockClips.CupboardSlideName, MachineClips.BarScrapingName];
         Assert.Equal(machine, Played(game).Where(machine.Contains));
-        game.DoubleTapMover(Crypt.WheelChamber);
-        Assert.Equal(Crypt.WheelChamber, game.Here);
+        game.WalkOnTo(Crypt.WheelChamber);
     }
 
     [Fact]
@@ -204,7 +203,7 @@ public sealed class Room7SceneTests
         game.TurnUntilInView(game.Find(Room7Machines.TouchAreaPrefix + 1).Transform.Position, toTheRight: false);
         Room7Walk.HoldTheWheel(game, TurningGemGame.TurnRightID);
         Assert.Equal(Room7Machines.HolderStart, holder.Position);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.BlueSolved)));
+        Assert.Equal(0, game.PuzzleKey(TurningGemGame.BlueSolved));
 
         // At the wheel, within √2 of it, the same press turns it until the beam locks on.
         game.TurnUntilInView(game.Mover(Crypt.WheelChamber).myCollider!.Transform.Position, toTheRight: false);
@@ -212,7 +211,7 @@ public sealed class Room7SceneTests
         Assert.True(Vector3.DistanceSquared(game.Camera.Transform.Position, game.Find(Room7Machines.WheelName).Transform.Position) < TurningGemGame.TouchAreaSquaredDistance);
         Room7Walk.HoldTheWheel(game, TurningGemGame.TurnRightID);
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.BlueSolved)));
+        game.AssertSolved(TurningGemGame.BlueSolved);
         Assert.True(Vector3.Distance(holder.Position, Room7Machines.HolderTargetPosition) < TurningGemGame.LockOnDistance);
         Assert.Equal(game.Text("key_33"), game.BottomText);
         var beam = game.Find(Room7Machines.BeamAfterLensName).GetComponent<LineRenderer>()!;
@@ -231,8 +230,8 @@ public sealed class Room7SceneTests
         game.DragItemOnto(Room7Puzzles.DullGemItem, Room7Machines.GemSocketName);
 
         Assert.Equal(game.Notice("key_125"), game.TopText);
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room7Puzzles.DullGemItem)));
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(TurningGemGame.BlueGem)));
+        game.AssertInTheBag(Room7Puzzles.DullGemItem);
+        Assert.Equal(0, game.PuzzleKey(TurningGemGame.BlueGem));
     }
 
     // Continued in the nave, where the vase's walk would lead (before the bars) and at the wheel itself.

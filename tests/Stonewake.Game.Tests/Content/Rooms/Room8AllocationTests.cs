@@ -16,7 +16,7 @@ public sealed class Room8AllocationTests
     public void The_obsidian_door_swinging_open_allocates_nothing_per_frame()
     {
         using var game = new RoomGame(At(Room8Viewpoints.BeforeTheObsidianDoor, _ => { }), Room8Scene.Name);
-        Room8Walk.OpenTheBag(game);
+        game.OpenTheBag();
         game.DragItemOnto(Room8Puzzles.ObsidianKeyItem, Room8Furnishings.ObsidianLockName);
         var door = game.Find(Room8Furnishings.ObsidianDoorName).Transform;
         game.Host.RunSeconds(1f);
@@ -38,7 +38,7 @@ public sealed class Room8AllocationTests
             store.SetInt(ProgressKeys.PuzzleID(ObeliskGame.FirstStandSlot + 1), 1);
             store.SetInt(ProgressKeys.CollectedItem(Room8Puzzles.GoldenPyramidItem), 1);
         }), Room8Scene.Name);
-        Room8Walk.OpenTheBag(game);
+        game.OpenTheBag();
         game.DragItemOnto(Room8Puzzles.GoldenPyramidItem, Room8Obelisk.StandName(2));
         var obelisk = game.Find(Room8Puzzles.ObeliskControllerName).GetComponent<ObeliskGame>()!;
         var door = game.Find(Room8Obelisk.WestDoorName).Transform;

@@ -72,8 +72,7 @@ public sealed class Room8SceneTests
         foreach (var back in new[] { Room8Viewpoints.Court, Room8Viewpoints.BeforeTheObsidianDoor, Room8Viewpoints.StairHead, Room8Viewpoints.StairDown })
         {
             game.TurnUntilInView(game.Mover(back).Transform.Position, toTheRight: false, within: 0.5f - RoomContract.EdgeMargin);
-            game.DoubleTapMover(back);
-            Assert.Equal(back, game.Here);
+            game.WalkOnTo(back);
         }
 
         game.ArriveIn(Room4Scene.Name);
@@ -130,22 +129,22 @@ public sealed class Room8SceneTests
         // A pyramid on a stand shaped for another stays in the bag.
         game.PressBag();
         game.DragItemOnto(Room8Puzzles.StandItems[second], Room8Obelisk.StandName(first));
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(ObeliskGame.FirstStandSlot + first)));
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.CollectedItem(Room8Puzzles.StandItems[second])));
+        Assert.Equal(0, game.PuzzleKey(ObeliskGame.FirstStandSlot + first));
+        game.AssertInTheBag(Room8Puzzles.StandItems[second]);
         Assert.False(game.Find(Room8Obelisk.PlacedPyramidPrefix + first).ActiveInHierarchy);
 
         int[] order = [first, second, third];
         for (var i = 0; i < order.Length; i++)
         {
-            Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(13)));
+            Assert.Equal(0, game.PuzzleKey(13));
             Assert.False(obelisk.openDoors);
-            Room8Walk.OpenTheBag(game);
+            game.OpenTheBag();
             game.DragItemOnto(Room8Puzzles.StandItems[order[i]], Room8Obelisk.StandName(order[i]));
             Assert.True(game.Find(Room8Obelisk.PlacedPyramidPrefix + order[i]).ActiveInHierarchy);
             Assert.True(game.Find(Room8Obelisk.BeamPrefix + order[i]).GetComponent<LineRenderer>()!.Enabled);
         }
 
-        Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.PuzzleID(13)));
+        game.AssertSolved(13);
         Assert.True(obelisk.openDoors);
         Assert.True(game.Host.RunUntil(() => game.Here == Room8Viewpoints.BeforeTheFinalDoors && !game.Camera.movingCameraToNewMover, maxFrames: 1200));
         Assert.True(game.Find(Room8Obelisk.PortalName).ActiveInHierarchy);
@@ -167,7 +166,7 @@ public sealed class Room8SceneTests
         }
         var pegs = game.Find(Room8Puzzles.RingPegsName).GetComponent<GoldenRingPuzzle>()!;
         Assert.Equal([2, 3, 1, 2, 0], pegs.ringsOnEachPositions);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.PuzzleID(48)));
+        Assert.Equal(0, game.PuzzleKey(48));
 
         game.TapObject(Room8Furnishings.PoolName);
         game.TapObject(Room8Furnishings.PoolName);
@@ -218,8 +217,7 @@ public sealed class Room8SceneTests
 
         // And the way from the stair head to the portal can be walked.
         game.DoubleTapMover(Room8Viewpoints.BeforeTheObsidianDoor);
-        game.DoubleTapMover(Room8Viewpoints.Court);
-        Assert.Equal(Room8Viewpoints.Court, game.Here);
+        game.WalkOnTo(Room8Viewpoints.Court);
     }
 
     [Theory]
