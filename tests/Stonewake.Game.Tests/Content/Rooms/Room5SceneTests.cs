@@ -11,6 +11,7 @@ using Stonewake.Game.Exploration;
 using Stonewake.Game.Interaction;
 using Stonewake.Game.Puzzles;
 using Stonewake.Game.Tests.Route;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
@@ -342,6 +343,23 @@ public sealed class Room5SceneTests
 
         Assert.False(grille.moveGaller);
         Assert.False(game.Mover(Room5Viewpoints.PassageToTheCrypt).IsTappable);
+    }
+
+    [Fact]
+    public void The_built_stone_and_the_carved_furniture_are_baked_and_nothing_of_them_moves_through_the_whole_first_visit()
+    {
+        using var game = new RoomGame(Room5Stores.ArrivedByLift, Room5Scene.Name);
+        game.Host.RunFrames(5);
+        var stone = FixedStone.Of(game.Host.Scene);
+        foreach (var part in (string[])["Mirror altar", "Drowned altar top", "Stele", "Sun stele", "Boat keel", "Offering column", "Pier bollard", "Statue head", "Eye socket", "Drum plinth stone", "Niche back", "Gate lintel", "Rung hole mouth", "Rung hole"])
+        {
+            Assert.True(stone.Holds(part), $"{part} is not baked with the hall's stone");
+        }
+
+        Room5Walk.FirstVisit(game);
+
+        Assert.Equal(Room5Scene.Name, game.SceneName);
+        Assert.Empty(stone.Changes());
     }
 
     [Fact]

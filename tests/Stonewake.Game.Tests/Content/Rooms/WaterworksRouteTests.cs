@@ -6,6 +6,7 @@ using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.Exploration;
 using Stonewake.Game.FreeMove;
 using Stonewake.Game.FreeMove.Waterworks;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
@@ -37,6 +38,12 @@ public sealed class WaterworksRouteTests : IDisposable
         Assert.True(host.RunUntil(() => game.SceneName == Room12Scene.Name, maxFrames: 600), "the waterworks never opened");
         host.RunFrames(30);
         Assert.Equal(Room12Viewpoints.Entrance, game.Here);
+        // The fixed stone round the machines is baked once; nothing the player does may move it.
+        var stone = FixedStone.Of(host.Scene);
+        foreach (var part in (string[])["Drum cradle", "Gate lintel", "Hub pier", "Wheel bearing", "Wheel chute", "Relief figure", Room12Machines.BoardName, "Switch stand", "Bell post", Room12Machines.BasinName, "Basin rim", "Basin spout", "Bronze pipe"])
+        {
+            Assert.True(stone.Holds(part), $"{part} is not baked with the waterworks' stone");
+        }
 
         // The pipe board: slide the slab aside, take the valve handle, set the pipes as built.
         game.WalkTo(Room12Viewpoints.PipeBoard);
@@ -101,6 +108,7 @@ public sealed class WaterworksRouteTests : IDisposable
         game.WalkTo(Room12Viewpoints.Basin);
         game.WalkTo(Room12Viewpoints.Entrance);
         Assert.Empty(game.Complaints);
+        Assert.Empty(stone.Changes());
         game.TapThing(Room12Machines.BellName);
 
         Assert.True(host.RunUntil(() => game.SceneName == MainMenuScene.Name, maxFrames: 600), "the bell never led back to the menu");

@@ -58,7 +58,7 @@ public static class Room12Channel
             var at = new Vector3(DrumCentreX, DrumCentreY, DrumZ[i]);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                stone.Block("Drum cradle", new Vector3(DrumCentreX + (side * 0.9f), -0.05f, DrumZ[i]), new Vector3(0.22f, 0.5f, 0.5f), StonePalette.PaleSandstone);
+                stone.MarkStatic(stone.Block("Drum cradle", new Vector3(DrumCentreX + (side * 0.9f), -0.05f, DrumZ[i]), new Vector3(0.22f, 0.5f, 0.5f), StonePalette.PaleSandstone));
             }
             var drum = scene.CreateObject(DrumPrefix + (char)('A' + i), at);
             drum.AddComponent<BoxCollider>(b => b.Size = new Vector3(DrumLength, DrumRadius * 2f, DrumRadius * 2f));
@@ -83,11 +83,13 @@ public static class Room12Channel
         // The gate the drums hold up, in its frame across the channel.
         const float gateZ = 2.45f;
         var middle = (Room12Architecture.ChannelWest + Room12Architecture.ChannelEast) * 0.5f;
+        var firstRoot = scene.Roots.Count;
         foreach (var x in (ReadOnlySpan<float>)[Room12Architecture.ChannelWest - 0.05f, Room12Architecture.ChannelEast + 0.05f])
         {
             stone.Block("Gate post", new Vector3(x, 0.7f, gateZ), new Vector3(0.22f, 3.2f, 0.3f), StonePalette.PaleSandstone);
         }
         stone.Block("Gate lintel", new Vector3(middle, 2.4f, gateZ), new Vector3(2.4f, 0.25f, 0.32f), StonePalette.PaleSandstone);
+        stone.MarkStatic(firstRoot);
         var gate = scene.CreateObject(GateName, new Vector3(middle, 1.1f, gateZ));
         stone.Block("Gate plate", Vector3.Zero, new Vector3(1.96f, 1.3f, 0.07f), Timber, gate);
         for (var i = -1; i <= 1; i++)
@@ -101,9 +103,11 @@ public static class Room12Channel
     private static void Hub(StoneBuilder stone, Room12Parts parts)
     {
         var scene = stone.Scene;
+        var firstRoot = scene.Roots.Count;
         stone.Block("Hub pier", new Vector3(5.6f, 0.35f, HandWheelAt.Z), new Vector3(0.8f, 2.5f, 0.8f), Room12Architecture.GreenStone);
         stone.Block("Hub plate", new Vector3(5.19f, HandWheelAt.Y, HandWheelAt.Z), new Vector3(0.02f, 0.36f, 0.36f), Bronze);
         stone.Cylinder("Hub boss", new Vector3(5.15f, HandWheelAt.Y, HandWheelAt.Z), new Vector3(0.14f, 0.08f, 0.14f), StonePalette.DarkBronze).Transform.EulerAngles = new Vector3(0f, 0f, 90f);
+        stone.MarkStatic(firstRoot);
 
         var hub = scene.CreateObject(HubName, new Vector3(5.2f, HandWheelAt.Y, HandWheelAt.Z));
         hub.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.2f, 0.4f, 0.4f));
@@ -136,7 +140,7 @@ public static class Room12Channel
         var c = WaterWheelAt;
         foreach (var x in (ReadOnlySpan<float>)[4.7f, 6.5f])
         {
-            stone.Block("Wheel bearing", new Vector3(x, 0.1f, c.Z), new Vector3(0.3f, 1.8f, 0.5f), StonePalette.PaleSandstone);
+            stone.MarkStatic(stone.Block("Wheel bearing", new Vector3(x, 0.1f, c.Z), new Vector3(0.3f, 1.8f, 0.5f), StonePalette.PaleSandstone));
         }
         var wheel = scene.CreateObject(WaterWheelName, c);
         stone.Cylinder("Wheel axle", Vector3.Zero, new Vector3(0.22f, 1.9f, 0.22f), StonePalette.DarkBronze, wheel).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
@@ -166,7 +170,7 @@ public static class Room12Channel
         parts.WaterWheel = wheel;
 
         // The chute from the north wall over the wheel, and the water it pours once the sluice is shut.
-        stone.Box("Wheel chute", new Vector3(5.2f, 2.55f, 12.4f), new Vector3(6f, 2.65f, Room12Architecture.North), StonePalette.PaleSandstone);
+        stone.MarkStatic(stone.Box("Wheel chute", new Vector3(5.2f, 2.55f, 12.4f), new Vector3(6f, 2.65f, Room12Architecture.North), StonePalette.PaleSandstone));
         var pour = stone.Glow("Water onto the wheel", PrimitiveShape.Cube, new Vector3(5.6f, 2.45f, 12.35f), new Vector3(0.7f, 0.25f, 0.12f), FallingWater);
         var spray = stone.Glow("Spray off the paddles", PrimitiveShape.Cube, new Vector3(5.6f, -0.2f, 11.3f), new Vector3(1.4f, 0.12f, 0.5f), new Color(0.8f, 0.92f, 0.95f, 0.45f));
         parts.WheelWater = [pour, spray];
@@ -181,6 +185,7 @@ public static class Room12Channel
 
         // The Sun-keepers' relief on the alcove's back wall: their sun over two figures lifting water.
         var reliefCentre = new Vector3(3.5f, 2.2f, Room12Architecture.North - 0.04f);
+        var reliefRoot = scene.Roots.Count;
         stone.Cylinder("Relief sun", reliefCentre, new Vector3(0.5f, 0.04f, 0.5f), Bronze).Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         for (var ray = 0; ray < LoadingIconImage.Rays; ray++)
         {
@@ -194,6 +199,7 @@ public static class Room12Channel
             stone.Sphere("Relief head", reliefCentre + new Vector3(side, -0.48f, 0f), new Vector3(0.14f, 0.14f, 0.04f), StonePalette.PaleSandstone);
             stone.Block("Relief jar", reliefCentre + new Vector3(side * 0.7f, -0.35f, 0f), new Vector3(0.16f, 0.18f, 0.04f), Bronze);
         }
+        stone.MarkStatic(reliefRoot);
 
         // The grille across the alcove's arch; it rises once the wheel turns.
         var grille = scene.CreateObject(GrilleName, new Vector3((Room12Architecture.AlcoveWest + Room12Architecture.ChannelWest) * 0.5f, 1.4f, Room12Architecture.AlcoveSouth));

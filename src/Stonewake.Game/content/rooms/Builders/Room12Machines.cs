@@ -78,7 +78,7 @@ public static class Room12Machines
     private static void PipeBoard(StoneBuilder stone, Room12Parts parts)
     {
         var scene = stone.Scene;
-        var board = stone.Block(BoardName, BoardCentre + new Vector3(-0.08f, 0f, 0f), new Vector3(0.05f, 1.45f, 1.45f), Room12Architecture.DampStone);
+        var board = stone.MarkStatic(stone.Block(BoardName, BoardCentre + new Vector3(-0.08f, 0f, 0f), new Vector3(0.05f, 1.45f, 1.45f), Room12Architecture.DampStone));
         board.AddComponent<BoxCollider>();
         parts.Board = board;
         var pipes = new SceneObject[9];
@@ -92,8 +92,10 @@ public static class Room12Machines
         }
         parts.Pipes = pipes;
         // The fixed feed from the south side of the niche into piece 0, and the outlet from piece 8 down to the floor.
+        var firstRoot = scene.Roots.Count;
         stone.Cylinder("Feed pipe", BoardCentre + new Vector3(0.02f, PipeSize, -1.5f * PipeSize - 0.06f), new Vector3(0.11f, 0.16f, 0.11f), PipeBronze).Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         stone.Cylinder("Outlet pipe", BoardCentre + new Vector3(0.02f, -PipeSize, 1.5f * PipeSize + 0.06f), new Vector3(0.11f, 0.16f, 0.11f), PipeBronze).Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        stone.MarkStatic(firstRoot);
 
         var slab = scene.CreateObject(SlabName, SlabClosed);
         slab.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.12f, 1.8f, 1.8f));
@@ -154,7 +156,7 @@ public static class Room12Machines
     private static void SwitchPanel(StoneBuilder stone, Room12Parts parts)
     {
         var scene = stone.Scene;
-        parts.SwitchStand = stone.Block("Switch stand", new Vector3(SwitchRow.X, 0.75f, SwitchRow.Z - 0.17f), new Vector3(1.8f, 1.5f, 0.3f), StonePalette.PaleSandstone);
+        parts.SwitchStand = stone.MarkStatic(stone.Block("Switch stand", new Vector3(SwitchRow.X, 0.75f, SwitchRow.Z - 0.17f), new Vector3(1.8f, 1.5f, 0.3f), StonePalette.PaleSandstone));
         var switches = new SceneObject[SwitchCount];
         var levers = new SceneObject[SwitchCount];
         for (var i = 0; i < SwitchCount; i++)
@@ -187,8 +189,10 @@ public static class Room12Machines
     private static void Bell(StoneBuilder stone, Room12Parts parts)
     {
         var scene = stone.Scene;
+        var firstRoot = scene.Roots.Count;
         stone.Block("Bell post", new Vector3(BellAt.X, 0.5f, BellAt.Z + 0.12f), new Vector3(0.26f, 1f, 0.22f), StonePalette.PaleSandstone);
         stone.Block("Bell post cap", new Vector3(BellAt.X, 1.03f, BellAt.Z + 0.12f), new Vector3(0.32f, 0.06f, 0.28f), StonePalette.Sandstone);
+        stone.MarkStatic(firstRoot);
         var bell = scene.CreateObject(BellName, BellAt);
         bell.AddComponent<SphereCollider>(s => s.Radius = 0.1f);
         stone.Sphere("Bell dome", Vector3.Zero, new Vector3(0.14f, 0.14f, 0.08f), Gold, bell);
@@ -200,12 +204,15 @@ public static class Room12Machines
         var scene = stone.Scene;
         var c = BasinCentre;
         var d = BasinRadius * 2f;
+        var firstRoot = scene.Roots.Count;
         stone.Cylinder(BasinName, c + new Vector3(0f, 0.4f, 0f), new Vector3(d, 0.8f, d), Room12Architecture.GreenStone);
         stone.Cylinder("Basin rim", c + new Vector3(0f, 0.82f, 0f), new Vector3(d + 0.12f, 0.06f, d + 0.12f), StonePalette.PaleSandstone);
         stone.Cylinder("Basin hollow", c + new Vector3(0f, 0.852f, 0f), new Vector3(d - 0.16f, 0.01f, d - 0.16f), new Color(0.1f, 0.12f, 0.1f));
+        // The basin's stone is fixed; the water in it comes and goes with the puzzle.
+        stone.MarkStatic(firstRoot);
         var water = stone.Cylinder("Basin water", c + new Vector3(0f, 0.86f, 0f), new Vector3(d - 0.16f, 0.01f, d - 0.16f), Room12Architecture.Water);
         var spoutAt = c + new Vector3(-BasinRadius + 0.05f, 1.08f, 0f);
-        stone.Cylinder("Basin spout", spoutAt + new Vector3(-0.25f, 0f, 0f), new Vector3(0.1f, 0.5f, 0.1f), PipeBronze).Transform.EulerAngles = new Vector3(0f, 0f, 90f);
+        stone.MarkStatic(stone.Cylinder("Basin spout", spoutAt + new Vector3(-0.25f, 0f, 0f), new Vector3(0.1f, 0.5f, 0.1f), PipeBronze)).Transform.EulerAngles = new Vector3(0f, 0f, 90f);
         var stream = stone.Glow("Water from the spout", PrimitiveShape.Cube, spoutAt + new Vector3(0.05f, -0.12f, 0f), new Vector3(0.07f, 0.24f, 0.07f), new Color(0.6f, 0.82f, 0.85f, 0.7f));
         parts.BasinWater = [water, stream];
         // The pipe from the board's outlet along the floor to the spout.
@@ -276,7 +283,7 @@ public static class Room12Machines
     private static void Pipe(StoneBuilder stone, Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
-        var pipe = stone.Cylinder("Bronze pipe", (from + to) * 0.5f, new Vector3(0.12f, length, 0.12f), PipeBronze);
+        var pipe = stone.MarkStatic(stone.Cylinder("Bronze pipe", (from + to) * 0.5f, new Vector3(0.12f, length, 0.12f), PipeBronze));
         var along = Vector3.Normalize(to - from);
         // The cylinder stands along y; turn it onto the pipe's run.
         pipe.Transform.Rotation = Quaternion.Normalize(FromTo(Vector3.UnitY, along));

@@ -101,8 +101,10 @@ public static class Room5Furnishings
     private static SceneObject MirrorAltar(StoneBuilder stone)
     {
         var foot = AltarFoot;
+        var firstRoot = stone.Scene.Roots.Count;
         stone.Box("Mirror altar", foot + new Vector3(-0.4f, 0f, -0.3f), foot + new Vector3(0.4f, 0.78f, 0.3f), StonePalette.PaleSandstone);
         stone.Box("Mirror altar top", foot + new Vector3(-0.48f, 0.78f, -0.38f), foot + new Vector3(0.48f, 0.86f, 0.38f), StonePalette.Sandstone);
+        stone.MarkStatic(firstRoot);
         var mirror = stone.Scene.CreateObject(MirrorName, foot + new Vector3(0f, 1.08f, 0f));
         mirror.AddComponent<SphereCollider>(s => s.Radius = 0.26f);
         // Propped up on the altar, leaning back, its face turned to the landing.
@@ -146,7 +148,8 @@ public static class Room5Furnishings
     // A slab of dark stone on a face, carved with a note's picture, facing north (towards the lift).
     private static SceneObject Plaque(StoneBuilder stone, string name, Vector3 centre, Vector2 size, Texture carving)
     {
-        var plaque = TapBoxes.Box(stone.Scene, name, centre, new Vector3(size.X, size.Y, 0.06f));
+        // A tap reads it; nothing on it moves, so its slab is baked with the wall (the lit carving is drawn on its own).
+        var plaque = stone.MarkStatic(TapBoxes.Box(stone.Scene, name, centre, new Vector3(size.X, size.Y, 0.06f)));
         stone.Block("Plaque slab", Vector3.Zero, new Vector3(size.X + 0.08f, size.Y + 0.08f, 0.04f), Slate, plaque);
         var picture = stone.Scene.CreateObject("Carving", new Vector3(0f, 0f, 0.022f), plaque);
         picture.Transform.LocalScale = new Vector3(size.X, size.Y, 1f);
@@ -162,8 +165,10 @@ public static class Room5Furnishings
     private static SceneObject DrownedAltar(StoneBuilder stone)
     {
         var foot = DrownedAltarFoot;
+        var firstRoot = stone.Scene.Roots.Count;
         stone.Box("Drowned altar", foot + new Vector3(-0.45f, Room5Architecture.BedLevel, -0.4f), foot + new Vector3(0.45f, 0.3f, 0.4f), StonePalette.Basalt);
         stone.Box("Drowned altar top", foot + new Vector3(-0.52f, 0.3f, -0.47f), foot + new Vector3(0.52f, 0.38f, 0.47f), new Color(0.42f, 0.44f, 0.4f));
+        stone.MarkStatic(firstRoot);
         var necklace = stone.Scene.CreateObject(NecklaceName, foot + new Vector3(0f, 0.43f, 0f));
         necklace.AddComponent<SphereCollider>(s => s.Radius = 0.24f);
         Beads(stone, necklace, radius: 0.14f, count: 14, size: 0.05f, Carnelian);
@@ -189,9 +194,11 @@ public static class Room5Furnishings
     private static SceneObject Stele(StoneBuilder stone, Texture carving)
     {
         var foot = SteleFoot;
+        var firstRoot = stone.Scene.Roots.Count;
         stone.Box("Stele base", foot + new Vector3(-1f, 0f, -0.35f), foot + new Vector3(1f, 0.3f, 0.35f), StonePalette.PaleSandstone);
         stone.Box("Stele", foot + new Vector3(-0.85f, 0.3f, -0.2f), foot + new Vector3(0.85f, 2.5f, 0.2f), Limestone);
         stone.Box("Stele cap", foot + new Vector3(-0.95f, 2.5f, -0.26f), foot + new Vector3(0.95f, 2.64f, 0.26f), StonePalette.PaleSandstone);
+        stone.MarkStatic(firstRoot);
         return Plaque(stone, SteleName, foot + new Vector3(0f, 1.45f, 0.22f), new Vector2(1.5f, 1.125f), carving);
     }
 
@@ -200,6 +207,7 @@ public static class Room5Furnishings
     {
         var c = BoatCentre;
         var wood = StonePalette.Wood;
+        var firstRoot = stone.Scene.Roots.Count;
         var keel = stone.Block("Boat keel", c + new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.18f, 2.8f), wood);
         keel.Transform.EulerAngles = new Vector3(0f, 12f, 4f);
         for (var side = -1; side <= 1; side += 2)
@@ -214,6 +222,8 @@ public static class Room5Furnishings
         broken.Transform.EulerAngles = new Vector3(25f, -30f, 60f);
         var oar = stone.Block("Oar", c + new Vector3(1.3f, 0.04f, 0.6f), new Vector3(0.06f, 0.04f, 1.9f), new Color(0.5f, 0.38f, 0.24f));
         oar.Transform.EulerAngles = new Vector3(0f, 55f, 0f);
+        // The wreck never moves: only the tap box over it belongs to the game.
+        stone.MarkStatic(firstRoot);
         // Below the rung that lies across the gunwales, so a tap on the rung takes it.
         var box = TapBoxes.Box(stone.Scene, BoatName, c + new Vector3(0f, 0.26f, 0f), new Vector3(1.3f, 0.52f, 2.8f));
         box.Transform.EulerAngles = new Vector3(0f, 12f, 0f);
@@ -223,8 +233,10 @@ public static class Room5Furnishings
     private static void OfferingColumn(StoneBuilder stone)
     {
         var foot = OfferingColumnFoot;
+        var firstRoot = stone.Scene.Roots.Count;
         stone.Pillar("Offering column", foot, 0.55f, 1.15f, StonePalette.PaleSandstone);
         stone.Cylinder("Offering bowl", foot + new Vector3(0f, 1.22f, 0f), new Vector3(0.6f, 0.14f, 0.6f), StonePalette.DarkBronze);
+        stone.MarkStatic(firstRoot);
     }
 
     private static SceneObject Rung(StoneBuilder stone, string name, Vector3 at, float yaw)
@@ -252,8 +264,10 @@ public static class Room5Furnishings
     private static (SceneObject Letter, SceneObject Water) Pier(StoneBuilder stone)
     {
         var bollardFoot = new Vector3(LetterPosition.X, 0f, LetterPosition.Z);
+        var firstRoot = stone.Scene.Roots.Count;
         stone.Cylinder("Pier bollard", bollardFoot + new Vector3(0f, 0.3f, 0f), new Vector3(0.36f, 0.6f, 0.36f), StonePalette.PaleSandstone);
         stone.Cylinder("Bollard cap", bollardFoot + new Vector3(0f, 0.61f, 0f), new Vector3(0.42f, 0.03f, 0.42f), StonePalette.Sandstone);
+        stone.MarkStatic(firstRoot);
         var letter = stone.Scene.CreateObject(LetterName, LetterPosition + new Vector3(0f, 0.02f, 0f));
         letter.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 0.05f, 0.24f));
         var sheet = stone.Block("Folded sheet", Vector3.Zero, new Vector3(0.22f, 0.015f, 0.17f), new Color(0.9f, 0.85f, 0.7f), letter);

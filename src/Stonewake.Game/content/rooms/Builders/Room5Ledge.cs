@@ -66,8 +66,10 @@ public static class Room5Ledge
         for (var i = 0; i < holes.Length; i++)
         {
             var y = HoleHeights[i];
+            var firstRoot = scene.Roots.Count;
             stone.Box("Rung hole mouth", new Vector3(face - 0.02f, y - 0.09f, HoleZ - 0.09f), new Vector3(face + 0.01f, y + 0.09f, HoleZ + 0.09f), StonePalette.PaleSandstone);
             stone.Glow("Rung hole", PrimitiveShape.Cube, new Vector3(face - 0.025f, y, HoleZ), new Vector3(0.01f, 0.11f, 0.11f), new Color(0.02f, 0.02f, 0.02f));
+            stone.MarkStatic(firstRoot);
             var hole = scene.CreateObject(HolePrefix + (i + 1), new Vector3(face - 0.08f, y, HoleZ));
             hole.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.16f, 0.3f, 0.38f));
             holes[i] = hole;

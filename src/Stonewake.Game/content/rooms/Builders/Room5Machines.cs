@@ -123,7 +123,7 @@ public static class Room5Machines
     {
         var scene = stone.Scene;
         var foot = DrumFoot;
-        stone.Cylinder("Drum plinth stone", foot + new Vector3(0f, DrumBottom * 0.5f, 0f), new Vector3(2.3f, DrumBottom, 2.3f), StonePalette.PaleSandstone);
+        stone.MarkStatic(stone.Cylinder("Drum plinth stone", foot + new Vector3(0f, DrumBottom * 0.5f, 0f), new Vector3(2.3f, DrumBottom, 2.3f), StonePalette.PaleSandstone));
         var plinth = TapBoxes.Box(scene, DrumPlinthName, foot + new Vector3(0f, DrumBottom * 0.5f, 0f), new Vector3(2.2f, DrumBottom, 2.2f));
         var drum = scene.CreateObject(DrumName, foot);
         stone.Cylinder("Drum core", new Vector3(0f, (DrumBottom + DrumTop) * 0.5f, 0f), new Vector3(1.3f, DrumTop - DrumBottom, 1.3f), new Color(0.08f, 0.07f, 0.06f), drum);
@@ -193,12 +193,14 @@ public static class Room5Machines
         const float east = Room5Architecture.East;
         var sill = c.Y - 0.06f;
         var head = sill + 0.62f;
+        var firstRoot = scene.Roots.Count;
         stone.Box("Niche corbel", new Vector3(front + 0.1f, sill - 0.5f, c.Z - 0.45f), new Vector3(east, sill - 0.18f, c.Z + 0.45f), pale);
         stone.Box("Niche sill", new Vector3(front, sill - 0.18f, c.Z - 0.55f), new Vector3(east, sill, c.Z + 0.55f), pale);
         stone.Box("Niche head", new Vector3(front, head, c.Z - 0.55f), new Vector3(east, head + 0.22f, c.Z + 0.55f), pale);
         stone.Box("Niche side", new Vector3(front, sill, c.Z - 0.55f), new Vector3(east, head, c.Z - 0.4f), pale);
         stone.Box("Niche side", new Vector3(front, sill, c.Z + 0.4f), new Vector3(east, head, c.Z + 0.55f), pale);
         stone.Box("Niche back", new Vector3(east - 0.08f, sill, c.Z - 0.4f), new Vector3(east, head, c.Z + 0.4f), new Color(0.2f, 0.18f, 0.16f));
+        stone.MarkStatic(firstRoot);
 
         var scarab = scene.CreateObject(ScarabName, c);
         scarab.AddComponent<SphereCollider>(s => s.Radius = 0.2f);
@@ -233,8 +235,10 @@ public static class Room5Machines
     {
         var scene = stone.Scene;
         var half = Room5Architecture.CausewayHalfWidth;
+        var firstRoot = scene.Roots.Count;
         stone.Box("Gate lintel", new Vector3(-half, 2.4f, GateZ - 0.35f), new Vector3(half, 4.8f, GateZ + 0.35f), StonePalette.PaleSandstone);
         stone.Box("Gate sill", new Vector3(-half, 0f, GateZ - 0.2f), new Vector3(half, 0.03f, GateZ + 0.2f), StonePalette.Basalt);
+        stone.MarkStatic(firstRoot);
         var gate = scene.CreateObject(GateName, new Vector3(0f, 0f, GateZ));
         gate.AddComponent<BoxCollider>(b =>
         {

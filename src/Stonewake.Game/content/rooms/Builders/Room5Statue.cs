@@ -63,6 +63,7 @@ public static class Room5Statue
     private static SceneObject StatueBody(StoneBuilder stone)
     {
         var f = StatueFoot;
+        var firstRoot = stone.Scene.Roots.Count;
         stone.Box("Statue plinth", f + new Vector3(-0.7f, 0f, -0.7f), f + new Vector3(0.7f, 0.5f, 0.7f), StonePalette.PaleSandstone);
         stone.Box("Statue robe", f + new Vector3(-0.3f, 0.5f, -0.35f), f + new Vector3(0.35f, 1.75f, 0.35f), Basalt);
         stone.Box("Statue chest", f + new Vector3(-0.25f, 1.75f, -0.45f), f + new Vector3(0.3f, 2.05f, 0.45f), Basalt);
@@ -80,6 +81,8 @@ public static class Room5Statue
             stone.Box("Headdress lappet", f + new Vector3(-0.16f, 1.92f, (side * 0.25f) - 0.05f), f + new Vector3(0.02f, 2.42f, (side * 0.25f) + 0.05f), WornBasalt);
         }
         stone.Box("Statue nose", f + new Vector3(-0.22f, 2.34f, -0.03f), f + new Vector3(-0.17f, 2.44f, 0.03f), Basalt);
+        // The figure is carved stone; what the puzzle changes (the eyes, the necklace) is built apart.
+        stone.MarkStatic(firstRoot);
         return TapBoxes.Box(stone.Scene, StatueName, f + new Vector3(0.05f, 1.39f, 0f), new Vector3(0.7f, 2.78f, 0.95f));
     }
 
@@ -104,7 +107,7 @@ public static class Room5Statue
         for (var i = 0; i < 2; i++)
         {
             var at = f + new Vector3(-0.19f, 2.47f, (i - 0.5f) * 0.18f);
-            stone.Block("Eye socket", at + new Vector3(0.005f, 0f, 0f), new Vector3(0.012f, 0.05f, 0.09f), new Color(0.03f, 0.03f, 0.03f));
+            stone.MarkStatic(stone.Block("Eye socket", at + new Vector3(0.005f, 0f, 0f), new Vector3(0.012f, 0.05f, 0.09f), new Color(0.03f, 0.03f, 0.03f)));
             var eye = scene.CreateObject(EyePrefix + i, at);
             stone.Glow("Eye fire", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.03f, 0.05f, 0.085f), EyeFire, eye);
             var orb = scene.CreateObject(OrbPrefix + i, Vector3.Zero, eye);

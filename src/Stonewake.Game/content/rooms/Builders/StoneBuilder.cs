@@ -135,6 +135,20 @@ public sealed class StoneBuilder(Scene scene)
         }
     }
 
+    /// <summary>
+    /// Marks one piece of fixed stone built among the moving parts of a machine (a post, a cradle, a socket
+    /// in a wall) the same way, and hands it back.
+    /// </summary>
+    public SceneObject MarkStatic(SceneObject piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        if (piece.GetComponent<StaticGeometry>() is null)
+        {
+            piece.AddComponent<StaticGeometry>();
+        }
+        return piece;
+    }
+
     /// <summary>The next shade: a brightness step of up to ±7 % and a faint warm or cool cast, from a running count.</summary>
     public Color Vary(Color color)
     {
