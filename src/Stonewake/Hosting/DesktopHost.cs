@@ -172,7 +172,12 @@ public sealed class DesktopHost
             }
             if (shown == 1)
             {
-                _warmup = Task.Run(() => CodeWarmup.Run([typeof(DesktopHost).Assembly, typeof(GameRuntime).Assembly, typeof(Game.GameScenes).Assembly]));
+                // Two workers: one compiles every method it can reach ahead, the other enters the other
+                // scenes in a throwaway game, which also compiles what the first cannot (generic code, the
+                // types made on first use) along the way a room is really built.
+                _warmup = Task.WhenAll(
+                    Task.Run(() => CodeWarmup.Run([typeof(DesktopHost).Assembly, typeof(GameRuntime).Assembly, typeof(Game.GameScenes).Assembly])),
+                    Task.Run(() => SceneWarmup.Run(runtime.Scenes.ActiveScene.Name, _log, renderer.BakeAhead)));
             }
             _options.AfterFrame?.Invoke(new FrameShown(shown, runtime, renderer.SceneComplete, _warmup is { IsCompleted: false }));
             if (last)
