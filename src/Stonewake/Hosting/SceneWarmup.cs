@@ -25,7 +25,8 @@ internal static class SceneWarmup
 
     /// <summary>Enters every scene of the list but <paramref name="current"/>, the ones after it first (where the player goes next).</summary>
     /// <param name="afterEntering">Called with the throwaway game once each scene has run its first frames.</param>
-    public static void Run(string current, ILog log, Action<GameRuntime>? afterEntering = null)
+    /// <param name="stop">Ends the rehearsal after the scene being entered (the run is ending).</param>
+    public static void Run(string current, ILog log, Action<GameRuntime>? afterEntering = null, CancellationToken stop = default)
     {
         var folder = Path.Combine(Path.GetTempPath(), "stonewake-warmup", Guid.NewGuid().ToString("N"));
         GameRuntime? scratch = null;
@@ -45,6 +46,10 @@ internal static class SceneWarmup
             scratch.Screen.Resize(DesktopHostOptions.WindowWidth, DesktopHostOptions.WindowHeight);
             foreach (var scene in Order(scratch.Scenes.List, current))
             {
+                if (stop.IsCancellationRequested)
+                {
+                    break;
+                }
                 Enter(scratch, scene);
                 afterEntering?.Invoke(scratch);
             }
