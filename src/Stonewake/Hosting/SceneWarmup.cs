@@ -12,8 +12,9 @@ namespace Stonewake.Desktop.Hosting;
 /// Enters every other scene once in a throwaway game of its own, on a worker, while the player looks at the
 /// current one: the first time a room is built, most of the wait is its builder's and controllers' code being
 /// compiled, and a room entered here first is then built by code that is ready. Nothing of the throwaway game
-/// is kept or shown: it has its own data folder (deleted afterwards), a log nobody reads, no sound, no screen
-/// and no web pages. The game holds no state outside its instances, so the two games share nothing but the
+/// is shown, and only what <c>afterEntering</c> copies out of it is kept (the desktop keeps the bakes of its
+/// stone): it has its own data folder (deleted afterwards), a log nobody reads, no sound, no screen and no
+/// web pages. The game holds no state outside its instances, so the two games share nothing but the
 /// compiled code and the read-only lookups of the game's types.
 /// </summary>
 internal static class SceneWarmup
