@@ -22,11 +22,13 @@ public sealed class DesktopHost
 
     private readonly DesktopHostOptions _options;
     private readonly ILog _log;
+    private readonly CancellationTokenSource _endingRun = new();
     private int _frameRate = DesktopHostOptions.DefaultFrameRate;
     private PreparedScenery? _firstScenery;
     private RaylibAudioBackend? _audio;
     private bool _firstFrameRun;
     private Task? _warmup;
+    private Task? _rehearsal;
 
     public DesktopHost(DesktopHostOptions options, ILog log)
     {
@@ -69,6 +71,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            EndWarmup();
             if (runtime is null && building.IsCompletedSuccessfully)
             {
                 runtime = building.Result;
@@ -172,7 +175,13 @@ public sealed class DesktopHost
             }
             if (shown == 1)
             {
-                _warmup = Task.Run(() => CodeWarmup.Run([typeof(DesktopHost).Assembly, typeof(GameRuntime).Assembly, typeof(Game.GameScenes).Assembly]));
+                // Two workers: one compiles every method it can reach ahead, the other enters the other
+                // scenes in a throwaway game, which also compiles what the first cannot (generic code, the
+                // types made on first use) along the way a room is really built.
+                _rehearsal = Task.Run(() => SceneWarmup.Run(runtime.Scenes.ActiveScene.Name, _log, renderer.BakeAhead, _endingRun.Token));
+                _warmup = Task.WhenAll(
+                    Task.Run(() => CodeWarmup.Run([typeof(DesktopHost).Assembly, typeof(GameRuntime).Assembly, typeof(Game.GameScenes).Assembly])),
+                    _rehearsal);
             }
             _options.AfterFrame?.Invoke(new FrameShown(shown, runtime, renderer.SceneComplete, _warmup is { IsCompleted: false }));
             if (last)
@@ -184,6 +193,24 @@ public sealed class DesktopHost
                 return saved ? ExitCodes.Success : ExitCodes.Failure;
             }
         }
+    }
+
+    /// <summary>
+    /// A run that ends while the other rooms are rehearsed lets the rehearsal finish its scene and clear its
+    /// data folder away, rather than leave it behind when the process ends.
+    /// </summary>
+    private void EndWarmup()
+    {
+        _endingRun.Cancel();
+        try
+        {
+            _rehearsal?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Rehearsing is a head start only; the run's own result stands.
+        }
+        _endingRun.Dispose();
     }
 
     private void FollowFrameRate(int requested)

@@ -19,6 +19,7 @@ internal sealed class DesktopRenderer : IDisposable
     private readonly SceneDrawer _scene;
     private readonly WorldTextDrawer _worldText;
     private readonly CanvasDrawer _canvases;
+    private readonly BakesMadeAhead _ahead = new();
 
     /// <param name="font">The font's glyphs from <see cref="PrepareFont"/>, made while the window opened.</param>
     public DesktopRenderer(string programFolder, ILog log, FontGlyphs? font)
@@ -35,7 +36,7 @@ internal sealed class DesktopRenderer : IDisposable
         _textures = new TextureCache();
         _font = new FontAtlas(font, GameContent.FontFile(programFolder), log);
         var text = new TextDrawer(_font);
-        _scene = new SceneDrawer(_meshes, _lit, _baked, _textures);
+        _scene = new SceneDrawer(_meshes, _lit, _baked, _textures, _ahead);
         _worldText = new WorldTextDrawer(text);
         _canvases = new CanvasDrawer(new PanelPainter(), text, _textures);
     }
@@ -67,6 +68,13 @@ internal sealed class DesktopRenderer : IDisposable
     /// </summary>
     public static Func<PreparedScenery> SnapshotFirstScene(GameRuntime runtime) =>
         ScenerySnapshot.Take(runtime.Scenes.ActiveScene, runtime.Graphics.Lights, BakeSettings.Default).Bake;
+
+    /// <summary>
+    /// Bakes the stone of <paramref name="rehearsal"/>'s scene, a throwaway game's, for the real scene to
+    /// take if it is entered the same. Reads only that game; safe on its worker while this renderer draws.
+    /// </summary>
+    public void BakeAhead(GameRuntime rehearsal) =>
+        _ahead.Add(ScenerySnapshot.Take(rehearsal.Scenes.ActiveScene, rehearsal.Graphics.Lights, BakeSettings.Default).Bake());
 
     /// <summary>Takes over the first scene's stone, baked by the work <see cref="SnapshotFirstScene"/> handed out.</summary>
     public void Adopt(PreparedScenery prepared) => _scene.Adopt(prepared);

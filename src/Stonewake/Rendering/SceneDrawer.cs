@@ -18,7 +18,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly LitShaders _lit;
     private readonly BakedShader _baked;
     private readonly TextureCache _textures;
-    private readonly StaticScenery _scenery = new(BakeSettings.Default);
+    private readonly StaticScenery _scenery;
     private readonly CullingSwitch _culling = new();
     private readonly ShaderWarmup _warmup = new();
     private readonly LineDrawer _lines;
@@ -30,8 +30,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private int[] _order = [];
     private float[] _distances = [];
 
-    public SceneDrawer(MeshCache meshes, LitShaders lit, BakedShader baked, TextureCache textures)
+    public SceneDrawer(MeshCache meshes, LitShaders lit, BakedShader baked, TextureCache textures, BakesMadeAhead? ahead = null)
     {
+        _scenery = new StaticScenery(BakeSettings.Default, ahead);
         _meshes = meshes;
         _lit = lit;
         _baked = baked;

@@ -23,6 +23,7 @@ internal sealed class StaticScenery : IDisposable
     public const int KeptBakes = 4;
 
     private readonly BakeSettings _settings;
+    private readonly BakesMadeAhead? _ahead;
     private readonly List<StaticBatch> _batches = [];
     private readonly HashSet<Renderer> _mergedSet = [];
     private readonly List<(SceneryContent Content, List<BakedMeshData> Meshes)> _kept = [];
@@ -32,9 +33,11 @@ internal sealed class StaticScenery : IDisposable
     private float[] _scales = [];
     private Task<PreparedScenery>? _pending;
 
-    public StaticScenery(BakeSettings settings)
+    /// <param name="ahead">Bakes made before their rooms were entered, taken when the stone matches.</param>
+    public StaticScenery(BakeSettings settings, BakesMadeAhead? ahead = null)
     {
         _settings = settings;
+        _ahead = ahead;
     }
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
@@ -99,6 +102,13 @@ internal sealed class StaticScenery : IDisposable
         if (Kept(snapshot.Content) is { } meshes)
         {
             Upload(meshes);
+            IsComplete = true;
+            return;
+        }
+        if (_ahead?.Take(snapshot.Content) is { } madeAhead)
+        {
+            Keep(snapshot.Content, madeAhead);
+            Upload(madeAhead);
             IsComplete = true;
             return;
         }
