@@ -35,6 +35,8 @@ public sealed class Room2AllocationTests
         lift.somethingInteractedWithMe(HissTrips.Down);
         game.Host.RunFrames(5);
 
+        BackgroundWork.Settle();
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.RunFrames(60);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

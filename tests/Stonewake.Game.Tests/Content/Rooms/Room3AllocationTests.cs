@@ -22,6 +22,8 @@ public sealed class Room3AllocationTests
         using var game = Start(machine, out var moving);
         game.Host.RunFrames(5);
 
+        BackgroundWork.Settle();
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.RunFrames(60);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

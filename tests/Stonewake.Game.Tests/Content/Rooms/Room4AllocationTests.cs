@@ -47,6 +47,7 @@ public sealed class Room4AllocationTests
 
     private static long Measure(Action frames)
     {
+        BackgroundWork.Settle();
         var before = GC.GetAllocatedBytesForCurrentThread();
         frames();
         return GC.GetAllocatedBytesForCurrentThread() - before;

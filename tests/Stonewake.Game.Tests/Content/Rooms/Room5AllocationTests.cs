@@ -86,6 +86,7 @@ public sealed class Room5AllocationTests
 
     private static long Measure(HeadlessHost host, int frames)
     {
+        BackgroundWork.Settle();
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -98,6 +98,7 @@ public sealed class Room6AllocationTests
 
     private static long Measure(HeadlessHost host, int frames)
     {
+        BackgroundWork.Settle();
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;

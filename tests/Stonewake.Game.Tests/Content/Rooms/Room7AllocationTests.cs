@@ -60,6 +60,7 @@ public sealed class Room7AllocationTests
 
     private static long Measure(Action frames)
     {
+        BackgroundWork.Settle();
         var before = GC.GetAllocatedBytesForCurrentThread();
         frames();
         return GC.GetAllocatedBytesForCurrentThread() - before;

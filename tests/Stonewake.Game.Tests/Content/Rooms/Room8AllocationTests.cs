@@ -56,6 +56,7 @@ public sealed class Room8AllocationTests
     private static long Measure(RoomGame game, float seconds)
     {
         var frames = (int)(seconds * 60f);
+        BackgroundWork.Settle();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < frames; frame++)
         {

@@ -4,6 +4,7 @@ using Stonewake.Game.Content.Rooms.Builders;
 using Stonewake.Game.FreeMove;
 using Stonewake.Game.FreeMove.Waterworks;
 using Stonewake.Game.Manipulation;
+using Stonewake.Game.Tests.Support;
 
 namespace Stonewake.Game.Tests.Content.Rooms;
 
@@ -105,6 +106,7 @@ public sealed class WaterworksAllocationTests
 
     private static long Measure(Action frames)
     {
+        BackgroundWork.Settle();
         var before = GC.GetAllocatedBytesForCurrentThread();
         frames();
         return GC.GetAllocatedBytesForCurrentThread() - before;
